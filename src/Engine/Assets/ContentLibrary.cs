@@ -1,0 +1,131 @@
+using System.Reflection;
+
+namespace Limber.Engine;
+
+/// <summary>
+/// The content folder: finds files by name and reads each once, as a template or an asset. Names are
+/// looked up in a listing of the folder and never used as paths, so none can lead outside it.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private readonly ILookup<string, ContentFile> _byName;
+    private readonly Dictionary<ContentFile, YamlFile> _parsed = [];
+    private readonly Dictionary<(ContentFile File, Type? Reader), object> _loaded = [];
+    private readonly HashSet<ContentFile> _beingRead = [];
+
+    public ContentLibrary(string folder, ContentTypes types)
+    {
+        if (!Directory.Exists(folder))
+            throw new ContentException($"There is no content folder at {folder}.");
+        Types = types;
+        Files =
+        [
+            .. Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .Select(path => new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), path))
+                .OrderBy(file => file.Path, StringComparer.Ordinal),
+        ];
+        _byName = Files.ToLookup(file => file.Name);
+        Vocabulary = Find<Vocabulary>(Vocabulary.FileName) ?? Vocabulary;
+    }
+
+    public ContentTypes Types { get; }
+    public IReadOnlyList<ContentFile> Files { get; }
+    public Vocabulary Vocabulary { get; } = new();
+
+    /// <summary>An asset, a template (<see cref="Node"/>), or a component on a template's root.</summary>
+    public T Load<T>(string name)
+        where T : class =>
+        Find<T>(name)
+        ?? throw new ContentException($"There is no {typeof(T).Name} called '{name}' in the content.");
+
+    public T? Find<T>(string name)
+        where T : class =>
+        FilesFor(name, typeof(T)) switch
+        {
+            [] => null,
+            [var file] => Read<T>(file),
+            var files => throw new ContentException($"'{name}' could mean {string.Join(" or ", files)}."),
+        };
+
+    /// <summary>What the file holds, or none when it holds something other than a <typeparamref name="T"/>.</summary>
+    public T? Read<T>(ContentFile file)
+        where T : class => Read(file, typeof(T)) as T;
+
+    public object? Read(ContentFile file, Type wanted)
+    {
+        if (!CanHold(file, wanted))
+            return null;
+        var key = (file, file.IsYaml ? null : wanted);
+        if (!_loaded.TryGetValue(key, out var loaded))
+            _loaded[key] = loaded = file.IsYaml ? ReadYaml(file) : ReadWhole(file, wanted);
+
+        return loaded is Node root && !wanted.IsInstanceOfType(root)
+            ? root.Components.FirstOrDefault(wanted.IsInstanceOfType)
+            : loaded;
+    }
+
+    /// <summary>Lets go of what was read from a file. Those who still hold it keep it.</summary>
+    public void Forget(ContentFile file)
+    {
+        _parsed.Remove(file);
+        foreach (var key in _loaded.Keys.Where(key => key.File == file).ToArray())
+            _loaded.Remove(key);
+    }
+
+    /// <summary>The files that answer to a name and could hold that type.</summary>
+    public ContentFile[] FilesFor(string name, Type wanted) =>
+        [
+            .. _byName[name[(name.LastIndexOf('/') + 1)..]]
+                .Where(file => file.AnswersTo(name) && CanHold(file, wanted)),
+        ];
+
+    internal bool IsBeingRead(ContentFile file) => _beingRead.Contains(file);
+
+    private bool CanHold(ContentFile file, Type wanted)
+    {
+        if (wanted.GetCustomAttribute<FromFileAttribute>() is { } format)
+            return format.Extensions.Contains(file.Extension);
+        if (!file.IsYaml)
+            return false;
+        return Parse(file).AssetType(Types) is { } assetType
+            ? assetType.IsAssignableTo(wanted)
+            : !wanted.IsAssignableTo(typeof(Asset));
+    }
+
+    private YamlFile Parse(ContentFile file) =>
+        _parsed.TryGetValue(file, out var yaml) ? yaml : _parsed[file] = new YamlFile(file);
+
+    private object ReadYaml(ContentFile file)
+    {
+        var yaml = Parse(file);
+        _beingRead.Add(file);
+        try
+        {
+            if (yaml.AssetType(Types) is not { } assetType)
+                return new TemplateReader(this, yaml).Read();
+            var asset = new ValueReader(this, yaml).ReadAsset(yaml.Root, assetType);
+            asset.Name = file.Name;
+            return asset;
+        }
+        finally
+        {
+            _beingRead.Remove(file);
+        }
+    }
+
+    private static Asset ReadWhole(ContentFile file, Type type)
+    {
+        try
+        {
+            var asset = (Asset)Activator.CreateInstance(type, file)!;
+            asset.Name = file.Name;
+            return asset;
+        }
+        catch (TargetInvocationException failure)
+            when (failure.InnerException is InvalidDataException or IOException)
+        {
+            throw new ContentException($"{file.Path}: {failure.InnerException.Message}");
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Limber.Engine;
+
+/// <summary>
+/// Marks an asset that is a whole file with one of these extensions. Its constructor takes the
+/// <see cref="ContentFile"/>, and throws <see cref="InvalidDataException"/> when the file is no good.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class FromFileAttribute(params string[] extensions) : Attribute
+{
+    public IReadOnlyList<string> Extensions => extensions;
+}

@@ -1,0 +1,98 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Limber.Engine;
+
+/// <summary>A parsed content file, and the errors that point into it.</summary>
+internal sealed class YamlFile
+{
+    public const string TypeKey = "type";
+    public const string UseKey = "use";
+
+    /// <summary>With more choices than this, an error names only those most like what was written.</summary>
+    private const int MostChoicesListed = 16;
+
+    public YamlFile(ContentFile file)
+    {
+        File = file;
+        var stream = new YamlStream();
+        try
+        {
+            using var text = new StreamReader(file.FullPath);
+            stream.Load(text);
+        }
+        catch (YamlException broken)
+        {
+            throw new ContentException(file, broken.Start.Line, $"this is not valid YAML: {broken.Message}");
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            throw new ContentException(file, 1, $"the file cannot be read as YAML: {failure.Message}");
+        }
+        Root = stream.Documents is [var document]
+            ? Mapping(document.RootNode, "an object or an asset")
+            : throw new ContentException(file, 1, "expected exactly one object or asset in the file");
+    }
+
+    public ContentFile File { get; }
+    public YamlMappingNode Root { get; }
+
+    public static YamlNode? ValueOf(YamlMappingNode mapping, string key) =>
+        mapping.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;
+
+    public static bool IsEmpty(YamlNode yaml) =>
+        yaml is YamlScalarNode { Style: ScalarStyle.Plain, Value: "" or "~" or "null" };
+
+    /// <summary>The class named by the file's <c>type</c>; none for a template.</summary>
+    public Type? AssetType(ContentTypes types) =>
+        ValueOf(Root, TypeKey) is { } name ? TypeNamed(name, typeof(Asset), types) : null;
+
+    public Type TypeNamed(YamlNode name, Type family, ContentTypes types) =>
+        types.Find(Text(name, "the name of a type"), family)
+        ?? throw Unknown(name, $"kind of {family.Name}", types.AllOf(family).Select(type => type.Name));
+
+    public string Text(YamlNode yaml, string expected) =>
+        yaml is YamlScalarNode { Value: { } text } ? text : throw Expected(yaml, expected);
+
+    public YamlMappingNode Mapping(YamlNode yaml, string expected) =>
+        yaml as YamlMappingNode ?? throw Expected(yaml, expected);
+
+    public IList<YamlNode> List(YamlNode yaml, string expected) =>
+        (yaml as YamlSequenceNode)?.Children ?? throw Expected(yaml, expected);
+
+    public ContentException Error(YamlNode at, string problem) => new(File, at.Start.Line, problem);
+
+    public ContentException Expected(YamlNode found, string expected)
+    {
+        var instead = found switch
+        {
+            YamlSequenceNode list => $"a list of {list.Children.Count}",
+            YamlMappingNode => "a set of fields",
+            _ => $"'{found}'",
+        };
+        return Error(found, $"expected {expected}, found {instead}");
+    }
+
+    public ContentException Unknown(YamlNode name, string what, IEnumerable<string> choices)
+    {
+        var all = choices.Distinct().ToArray();
+        var likeliest = all.OrderByDescending(choice => Likeness(choice, name.ToString())).Take(3);
+        var expected = all.Length switch
+        {
+            0 => "there are none",
+            <= MostChoicesListed => $"expected one of: {string.Join(", ", all)}",
+            _ => $"expected one such as: {string.Join(", ", likeliest)}",
+        };
+        return Error(name, $"unknown {what} '{name}'; {expected}");
+    }
+
+    /// <summary>The share of neighbouring letter pairs that two names have in common.</summary>
+    private static float Likeness(string a, string b)
+    {
+        return Pairs(a).Intersect(Pairs(b)).Count() / (float)(a.Length + b.Length);
+
+        static IEnumerable<(char, char)> Pairs(string name) =>
+            name.ToLowerInvariant().Zip(name.ToLowerInvariant().Skip(1));
+    }
+}

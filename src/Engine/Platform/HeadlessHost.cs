@@ -1,0 +1,74 @@
+namespace Limber.Engine;
+
+/// <summary>Runs a world without a window, on a clock that moves only when told to, and keeps its log.</summary>
+public class HeadlessHost : IDisposable
+{
+    private readonly List<(LogLevel Level, string Message)> _log = [];
+
+    public HeadlessHost(
+        ContentLibrary content,
+        int seed = 1,
+        PlatformServices? platform = null,
+        ManualClock? clock = null
+    )
+    {
+        Clock = clock ?? new ManualClock();
+        Log.Written += Record;
+        World = new World(content, platform ?? new PlatformServices(), Clock, new RandomSource(seed));
+    }
+
+    /// <summary>Raised after every frame, for those who film or measure the run.</summary>
+    public event Action? FrameEnded;
+
+    public World World { get; }
+    public ManualClock Clock { get; }
+    public float FramesPerSecond { get; set; } = 60;
+
+    public IEnumerable<string> Lines => _log.Select(line => line.Message);
+
+    public IEnumerable<string> Errors =>
+        _log.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
+
+    /// <summary>The errors logged so far, which are then forgotten: for a caller that expected them.</summary>
+    public string[] TakeErrors()
+    {
+        var errors = Errors.ToArray();
+        _log.RemoveAll(line => line.Level == LogLevel.Error);
+        return errors;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
+            World.Frame(1.0 / FramesPerSecond);
+            FrameEnded?.Invoke();
+        }
+    }
+
+    /// <summary>Runs for this many seconds of real time.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond - 0.001f));
+
+    /// <summary>Runs until the condition holds; false when it still does not after <paramref name="seconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds = 10)
+    {
+        for (var frame = 0; frame < seconds * FramesPerSecond && !condition(); frame++)
+            Step();
+        return condition();
+    }
+
+    /// <summary>Quits the world. An error that was logged and not taken fails the run here.</summary>
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        World.Dispose();
+        Log.Written -= Record;
+        if (TakeErrors() is [_, ..] errors)
+            throw new InvalidOperationException(
+                $"The run logged errors:\n{string.Join('\n', errors.Take(5))}"
+            );
+    }
+
+    private void Record(LogLevel level, string message) => _log.Add((level, message));
+}

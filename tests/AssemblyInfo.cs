@@ -1,0 +1,2 @@
+// There is one world per process at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
