@@ -39,6 +39,7 @@ public sealed class World : IDisposable
 
     public GameTime Time { get; } = new();
     public SceneSet Scenes { get; } = new();
+    public Markers Markers { get; } = new();
 
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
@@ -82,6 +83,7 @@ public sealed class World : IDisposable
         Running.Broadcast(Step.LateFrame);
 
         Graveyard.DestroyDue();
+        Markers.Collect(Running);
     }
 
     /// <summary>The host calls this when the game goes to the background or comes back.</summary>

@@ -1,0 +1,32 @@
+namespace Limber.Engine;
+
+/// <summary>A shape described by a few numbers. Its triangles are made when they are first needed.</summary>
+public abstract class Mesh : Asset
+{
+    private (Vector3 Min, Vector3 Max)? _bounds;
+
+    public Geometry Geometry => field ??= MakeGeometry();
+
+    /// <summary>The convex outline of its shadow on the XY plane, anticlockwise.</summary>
+    public IReadOnlyList<Vector2> Silhouette =>
+        field ??= Polygons.ConvexHull(Geometry.Vertices.Select(vertex => vertex.Position.XY()));
+
+    public (Vector3 Min, Vector3 Max) Bounds =>
+        _bounds ??= (
+            Geometry.Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min),
+            Geometry.Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max)
+        );
+
+    /// <summary>What to multiply <see cref="MeshVertex.Rim"/> by at a scale; none for a mesh that simply stretches.</summary>
+    public virtual Vector3? RimFit(Vector3 scale) => null;
+
+    protected abstract void Build(Geometry geometry);
+
+    private Geometry MakeGeometry()
+    {
+        var geometry = new Geometry();
+        Build(geometry);
+        geometry.FindSwell();
+        return geometry;
+    }
+}

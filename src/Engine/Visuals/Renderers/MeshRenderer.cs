@@ -1,0 +1,6 @@
+namespace Limber.Engine;
+
+public sealed class MeshRenderer : SurfaceRenderer
+{
+    public Mesh? Mesh;
+}

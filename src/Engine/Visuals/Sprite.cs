@@ -1,0 +1,79 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Xml;
+
+namespace Limber.Engine;
+
+/// <summary>A picture, for sprites, widgets and textures alike. Only its size is read until it is drawn.</summary>
+[FromFile(".svg", ".png")]
+public sealed class Sprite : Asset
+{
+    public Sprite(ContentFile file)
+    {
+        File = file;
+        Size = IsVector ? ReadSvgSize(file.FullPath) : ReadPngSize(file.FullPath);
+        if (!(Size.X > 0 && Size.Y > 0))
+            throw new InvalidDataException("expected a picture with a width and a height");
+    }
+
+    /// <param name="pixels">Row by row from the top left.</param>
+    public Sprite(int width, int height, Color[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        Size = new Vector2(width, height);
+        Pixels = pixels;
+    }
+
+    /// <summary>In its own pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Its size when the longer side is 1.</summary>
+    public Vector2 Proportions => Size / MathF.Max(Size.X, Size.Y);
+
+    /// <summary>None for a picture made of <see cref="Pixels"/>.</summary>
+    public ContentFile? File { get; }
+
+    /// <summary>None for a picture from a <see cref="File"/>.</summary>
+    public Color[]? Pixels { get; }
+
+    public bool IsVector => File?.Extension == ".svg";
+
+    private static Vector2 ReadSvgSize(string path)
+    {
+        try
+        {
+            using var svg = XmlReader.Create(path, new() { DtdProcessing = DtdProcessing.Ignore });
+            svg.MoveToContent();
+            return (Numbers(svg["width"]), Numbers(svg["height"]), Numbers(svg["viewBox"])) switch
+            {
+                ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
+                (_, _, [_, _, var width, var height]) => new Vector2(width, height),
+                _ => throw new InvalidDataException("expected an <svg> with a viewBox"),
+            };
+        }
+        catch (XmlException fault)
+        {
+            throw new InvalidDataException(fault.Message);
+        }
+
+        static float[] Numbers(string? text) =>
+            [
+                .. (text ?? "")
+                    .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                    .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : 0),
+            ];
+    }
+
+    private static Vector2 ReadPngSize(string path)
+    {
+        using var stream = System.IO.File.OpenRead(path);
+        Span<byte> header = stackalloc byte[24];
+        stream.ReadExactly(header);
+        if (!header[1..].StartsWith("PNG"u8))
+            throw new InvalidDataException("expected a PNG picture");
+        return new Vector2(
+            BinaryPrimitives.ReadInt32BigEndian(header[16..]),
+            BinaryPrimitives.ReadInt32BigEndian(header[20..])
+        );
+    }
+}
