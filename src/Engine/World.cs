@@ -40,6 +40,7 @@ public sealed class World : IDisposable
     public GameTime Time { get; } = new();
     public SceneSet Scenes { get; } = new();
     public Markers Markers { get; } = new();
+    public TweenRunner Tweens { get; } = new();
 
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
@@ -79,6 +80,7 @@ public sealed class World : IDisposable
 
         Running.Broadcast(Step.Frame);
         Scheduler.RunDue();
+        Tweens.Advance(Time.Delta);
 
         Running.Broadcast(Step.LateFrame);
 
