@@ -22,6 +22,8 @@ public sealed class World : IDisposable
         CosmeticRandom = random.Fork();
         Scheduler = new Scheduler(Time);
         Graveyard = new Graveyard(Time);
+        Ui = new UiSystem(this);
+        Gestures = new Gestures(Time);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
@@ -39,6 +41,8 @@ public sealed class World : IDisposable
 
     public GameTime Time { get; } = new();
     public SceneSet Scenes { get; } = new();
+    public UiSystem Ui { get; }
+    public Gestures Gestures { get; }
     public Markers Markers { get; } = new();
     public TweenRunner Tweens { get; } = new();
 
@@ -76,7 +80,7 @@ public sealed class World : IDisposable
             Running.Broadcast(Step.PhysicsStep);
         }
 
-        Input.Clear();
+        InputRouter.Route(Input, Ui, Gestures);
 
         Running.Broadcast(Step.Frame);
         Scheduler.RunDue();
@@ -85,6 +89,7 @@ public sealed class World : IDisposable
         Running.Broadcast(Step.LateFrame);
 
         Graveyard.DestroyDue();
+        Ui.Arrange();
         Markers.Collect(Running);
     }
 

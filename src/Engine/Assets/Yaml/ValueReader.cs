@@ -106,6 +106,7 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         : type == typeof(Vector3) ? ReadVector(yaml, z: 0)
         : type == typeof(Quaternion) ? ReadTurn(yaml)
         : type == typeof(Color) ? ReadColor(yaml)
+        : type == typeof(Insets) ? ReadInsets(yaml)
         : type == typeof(Layer) ? ReadLayer(yaml)
         : type == typeof(LayerMask)
             ? OneOrMany(yaml).Aggregate(LayerMask.None, (mask, name) => mask.With(ReadLayer(name)))
@@ -216,13 +217,26 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         return named[ReadChoice(yaml, "colour", named.Keys)];
     }
 
+    private Insets ReadInsets(YamlNode yaml) =>
+        Numbers(yaml) switch
+        {
+            [var all] => new Insets(all, all, all, all),
+            [var x, var y] => new Insets(x, x, y, y),
+            [var left, var right, var top, var bottom] => new Insets(left, right, top, bottom),
+            _ => throw file.Expected(yaml, "a number, [sides, ends] or [left, right, top, bottom]"),
+        };
+
     private Layer ReadLayer(YamlNode yaml) =>
         Layer.Named(ReadChoice(yaml, "layer", [Layer.Default.ToString(), .. library.Vocabulary.Layers]));
 
     private object ReadEnum(YamlNode yaml, Type type)
     {
         var names = type.IsDefined(typeof(FlagsAttribute)) ? OneOrMany(yaml) : [yaml];
-        var chosen = names.Select(name => ReadChoice(name, type.Name, Enum.GetNames(type)));
+        var known = Enum.GetNames(type);
+        var chosen = names.Select(name =>
+            Array.Find(known, each => each.Equals(name.ToString(), StringComparison.OrdinalIgnoreCase))
+            ?? ReadChoice(name, type.Name, known)
+        );
         return Enum.Parse(type, string.Join(',', chosen.DefaultIfEmpty("0")));
     }
 
