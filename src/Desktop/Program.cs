@@ -1,3 +1,3 @@
-using System.CommandLine;
+using Limber.Desktop;
 
-return new RootCommand("Limber: drag a rope-limbed body from wall to wall.").Parse(args).Invoke();
+return LaunchOptions.Command(Launcher.Play).Parse(args).Invoke();

@@ -65,6 +65,9 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    /// <summary>The driver has agreed to make <see cref="Present"/> wait for the display.</summary>
+    public bool HasVsync { get; private set; }
+
     internal SDL_Window* Handle { get; }
 
     /// <summary>A resizable window for the player, which appears on <see cref="Show"/>.</summary>
@@ -79,7 +82,7 @@ public sealed unsafe class GlWindow : IDisposable
             size ?? FitToScreen(),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
-        SDL_GL_SetSwapInterval(1);
+        window.HasVsync = SDL_GL_SetSwapInterval(1);
         return window;
     }
 

@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Limber.Desktop;
+
+/// <summary>Writes the log to a file. A full file becomes the ".old" one, so the two never outgrow the disk.</summary>
+public sealed class LogFile : IDisposable
+{
+    private readonly System.Threading.Lock _writing = new();
+    private readonly string _path;
+    private readonly int _mostBytes;
+    private FileStream _file;
+    private string? _lastMessage;
+
+    public LogFile(string path, int mostBytes = 1 << 20)
+    {
+        _path = path;
+        _mostBytes = mostBytes;
+        _file = Open();
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (_writing)
+            _file.Dispose();
+    }
+
+    // Unbuffered, so that the last lines before a crash are there to read.
+    private FileStream Open() =>
+        new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+
+    private void Write(LogLevel level, string message)
+    {
+        lock (_writing)
+        {
+            // A fault that strikes every frame must not push out the lines that led to it.
+            if (level == LogLevel.Error && message == _lastMessage)
+                return;
+            _lastMessage = message;
+
+            var line = Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level, -7} {message}\n");
+            try
+            {
+                if (_file.Length + line.Length > _mostBytes)
+                    StartAfresh();
+                _file.Write(line);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // There is nowhere left to report it, and a full disk is no reason to stop playing.
+            }
+        }
+    }
+
+    private void StartAfresh()
+    {
+        File.Move(_path, $"{_path}.old", overwrite: true);
+        using (_file)
+            _file = Open();
+    }
+}
