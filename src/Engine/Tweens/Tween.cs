@@ -82,7 +82,13 @@ public abstract class Tween
     private protected abstract void Show(int cycle, double progress);
 
     private static bool Lives(object? thing) =>
-        thing is not (Node { IsAlive: false } or Component { IsAlive: false });
+        thing switch
+        {
+            Node node => node.IsAlive,
+            Component component => component.IsAlive,
+            Material material => Lives(material.Owner),
+            _ => true,
+        };
 
     // Any callback may kill or complete this very tween, hence the checks after each.
     private void Play(double time)

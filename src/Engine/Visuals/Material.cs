@@ -34,5 +34,15 @@ public sealed class Material : Asset
 
     public bool IsOpaque => Blending == Blending.Solid && Color.A >= 1 && BottomTint.A >= 1;
 
-    public Material Copy() => (Material)MemberwiseClone();
+    /// <summary>The renderer whose own copy this is.</summary>
+    internal Renderer? Owner { get; private set; }
+
+    public Material Copy() => CopyFor(owner: null);
+
+    internal Material CopyFor(Renderer? owner)
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.Owner = owner;
+        return copy;
+    }
 }

@@ -134,6 +134,7 @@ public sealed class TweenTests : IDisposable
     {
         _node.TweenMoveX(1, 0.1f).OnComplete(Note("moved"));
         Tweens.Sequence(this).AppendCall(Note("looped")).Delay(0.1f).LoopForever().TiedTo(_node);
+        _node.Add<MeshRenderer>().Material.TweenColor(Color.Red, 1).LoopForever(LoopMode.Yoyo);
         _node.Destroy();
         _box.Run(1);
         Assert.Equal((0, 0), (_heard.Count, Tweens.Count));

@@ -39,8 +39,8 @@ public abstract class SurfaceRenderer : Renderer
     public Material GetMaterial(int index) =>
         index switch
         {
-            0 => _ownMaterial ??= SharedMaterial.Copy(),
-            1 when _frontMaterial is not null => _ownFrontMaterial ??= _frontMaterial.Copy(),
+            0 => _ownMaterial ??= SharedMaterial.CopyFor(this),
+            1 when _frontMaterial is not null => _ownFrontMaterial ??= _frontMaterial.CopyFor(this),
             _ => throw NoSuchMaterial(index),
         };
 
