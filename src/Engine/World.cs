@@ -16,6 +16,7 @@ public sealed class World : IDisposable
         PerWorldAttribute.Remember(content.Types.Assemblies);
 
         Content = content;
+        Assets = new AssetSystem(content, Scenes);
         Platform = platform;
         Clock = clock;
         Random = random;
@@ -29,6 +30,7 @@ public sealed class World : IDisposable
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
 
     public ContentLibrary Content { get; }
+    public AssetSystem Assets { get; }
     public PlatformServices Platform { get; }
 
     /// <summary>The calendar clock.</summary>
@@ -73,6 +75,7 @@ public sealed class World : IDisposable
     public void Frame(double realSeconds)
     {
         Time.Advance(realSeconds);
+        Assets.FinishPending();
         Running.StartNewcomers();
 
         while (Time.TakeStep())

@@ -35,18 +35,10 @@ public sealed class ContentLibrary
 
     /// <summary>An asset, a template (<see cref="Node"/>), or a component on a template's root.</summary>
     public T Load<T>(string name)
-        where T : class =>
-        Find<T>(name)
-        ?? throw new ContentException($"There is no {typeof(T).Name} called '{name}' in the content.");
+        where T : class => Find<T>(name) ?? throw Missing(name, typeof(T));
 
     public T? Find<T>(string name)
-        where T : class =>
-        FilesFor(name, typeof(T)) switch
-        {
-            [] => null,
-            [var file] => Read<T>(file),
-            var files => throw new ContentException($"'{name}' could mean {string.Join(" or ", files)}."),
-        };
+        where T : class => FindFile(name, typeof(T)) is { } file ? Read<T>(file) : null;
 
     /// <summary>What the file holds, or none when it holds something other than a <typeparamref name="T"/>.</summary>
     public T? Read<T>(ContentFile file)
@@ -81,6 +73,20 @@ public sealed class ContentLibrary
         ];
 
     internal bool IsBeingRead(ContentFile file) => _beingRead.Contains(file);
+
+    internal ContentFile FileFor(string name, Type wanted) =>
+        FindFile(name, wanted) ?? throw Missing(name, wanted);
+
+    private static ContentException Missing(string name, Type wanted) =>
+        new($"There is no {wanted.Name} called '{name}' in the content.");
+
+    private ContentFile? FindFile(string name, Type wanted) =>
+        FilesFor(name, wanted) switch
+        {
+            [] => null,
+            [var file] => file,
+            var files => throw new ContentException($"'{name}' could mean {string.Join(" or ", files)}."),
+        };
 
     private bool CanHold(ContentFile file, Type wanted)
     {

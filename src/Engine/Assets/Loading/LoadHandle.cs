@@ -1,0 +1,21 @@
+namespace Limber.Engine;
+
+/// <summary>One request to the <see cref="AssetSystem"/>. What it loaded stays loaded until it is released.</summary>
+public abstract class LoadHandle
+{
+    public LoadStatus Status { get; internal set; }
+
+    /// <summary>None unless it has succeeded.</summary>
+    public object? Loaded { get; internal set; }
+
+    /// <summary>The reference it was asked for by, if any.</summary>
+    internal AssetReference? Reference { get; init; }
+
+    internal List<ContentFile> Files { get; } = [];
+}
+
+public sealed class LoadHandle<T> : LoadHandle
+    where T : class
+{
+    public T? Result => (T?)Loaded;
+}

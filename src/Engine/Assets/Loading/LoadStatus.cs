@@ -1,0 +1,8 @@
+namespace Limber.Engine;
+
+public enum LoadStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}
