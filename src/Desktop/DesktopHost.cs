@@ -15,6 +15,8 @@ public static class DesktopHost
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
         var platform = new PlatformServices();
+        if (Speaker.Open() is { } speaker)
+            platform.Add<IAudioOutput>(speaker);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
         Boot.Start(world);
