@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Limber.DevTools;
 
-var root = new RootCommand("Checks, plays and measures Limber.");
+var root = new RootCommand("Checks, plays and measures Limber.") { SoundsCommand.Create() };
 return root.Parse(args).Invoke();
