@@ -15,4 +15,7 @@ public static class Vectors
 
     /// <summary>The vector turned a quarter turn anticlockwise.</summary>
     public static Vector2 Perpendicular(this Vector2 v) => new(-v.Y, v.X);
+
+    /// <summary>How much the matrix scales along each of its own axes, never below zero.</summary>
+    public static Vector3 AxisLengths(this in Matrix4x4 m) => new(m.X.Length(), m.Y.Length(), m.Z.Length());
 }

@@ -22,6 +22,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Multiplies the size, from birth (0) to death (1).</summary>
     public Curve? SizeOverLife;
 
+    public override (Vector3 Centre, float Radius) Extent(in Matrix4x4 model) =>
+        (model.Translation, IsPlaying ? float.PositiveInfinity : 0);
+
     /// <summary>Adds how each living particle looks now.</summary>
     public void Describe(List<ParticleLook> looks)
     {

@@ -15,4 +15,7 @@ public sealed class LineRenderer : Renderer
     public float DotSpacing;
 
     public void SetPoint(int index, Vector3 point) => Points[index] = point;
+
+    public override (Vector3 Centre, float Radius) Extent(in Matrix4x4 model) =>
+        ExtentOf(Points, Local ? model : Matrix4x4.Identity, Width);
 }

@@ -7,4 +7,7 @@ public sealed class SpriteRenderer : Renderer
     public Color Color = Color.White;
     public bool Additive;
     public bool CastsShadow;
+
+    public override (Vector3 Centre, float Radius) Extent(in Matrix4x4 model) =>
+        Sprite is null || Color.A <= 0 ? default : (model.Translation, model.AxisLengths().XY().Length() / 2);
 }

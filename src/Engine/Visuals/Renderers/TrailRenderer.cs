@@ -17,6 +17,9 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Where its object was and when, oldest first.</summary>
     public IReadOnlyList<(Vector3 Position, float Time)> Points => _points;
 
+    public override (Vector3 Centre, float Radius) Extent(in Matrix4x4 model) =>
+        (model.Translation, _points.Count < 2 ? 0 : float.PositiveInfinity);
+
     protected override void OnLateFrame()
     {
         while (_points is [var oldest, ..] && Time.Now - oldest.Time > Lifetime)

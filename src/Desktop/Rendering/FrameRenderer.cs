@@ -1,0 +1,32 @@
+using Silk.NET.OpenGL;
+
+namespace Limber.Desktop;
+
+/// <summary>Draws a world into the bound framebuffer, which is as large as the world's screen.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly GL _gl;
+    private readonly TextureCache _textures;
+    private readonly ScenePainter _scene;
+
+    public FrameRenderer(GL gl)
+    {
+        _gl = gl;
+        _textures = new TextureCache(gl);
+        _scene = new ScenePainter(gl, _textures);
+    }
+
+    public void Draw(World world)
+    {
+        // Every painter writes premultiplied colours.
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _scene.Draw(world);
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Limber.Desktop;
+
+/// <summary>Premultiplied RGBA pixels on the graphics device. Making one binds it.</summary>
+public sealed unsafe class GpuTexture : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    private readonly GL _gl;
+
+    /// <summary>A blank one, to draw into.</summary>
+    public GpuTexture(GL gl, int width, int height)
+        : this(gl, width, height, pixels: 0, GLEnum.ClampToEdge, GLEnum.Linear) { }
+
+    /// <summary>A picture with mipmaps, whose top row is at v = 0.</summary>
+    public GpuTexture(GL gl, SKBitmap picture, bool repeat = false)
+        : this(
+            gl,
+            picture.Width,
+            picture.Height,
+            picture.GetPixels(),
+            repeat ? GLEnum.Repeat : GLEnum.ClampToEdge,
+            GLEnum.LinearMipmapNearest
+        )
+    {
+        // One level is half the work of two; this always takes the larger, so nothing is blown up.
+        gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.5f);
+        gl.GenerateMipmap(Target);
+    }
+
+    private GpuTexture(GL gl, int width, int height, nint pixels, GLEnum wrap, GLEnum shrinking)
+    {
+        (_gl, Handle, Width, Height) = (gl, gl.GenTexture(), width, height);
+        Bind();
+        gl.TexImage2D(
+            Target,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            (void*)pixels
+        );
+        gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrinking);
+        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+    }
+
+    public uint Handle { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Binds it to the active texture unit.</summary>
+    public void Bind() => _gl.BindTexture(Target, Handle);
+
+    public void Dispose() => _gl.DeleteTexture(Handle);
+}

@@ -1,0 +1,199 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Limber.Desktop;
+
+/// <summary>Draws meshes and tubes.</summary>
+internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
+{
+    /// <summary>
+    /// Each surface is set this much deeper than the one drawn before, in clip space, so that two walls
+    /// with level faces do not flicker where they overlap.
+    /// </summary>
+    private const float DepthStep = 2e-5f;
+
+    private readonly Dictionary<SurfaceFeatures, Shader> _shaders = [];
+    private readonly FadingCache<Mesh, TriangleBuffer<MeshVertex>> _meshes = new();
+    private readonly TriangleBuffer<MeshVertex> _tubeBuffer = NewBuffer(gl);
+    private readonly Geometry _tubes = new();
+    private readonly Dictionary<TubeRenderer, (int First, int Count)> _tubeIndices = [];
+    private Matrix4x4 _projection;
+    private float _pixelsPerUnit;
+
+    /// <summary>Starts a frame: shapes its tubes, once for all passes.</summary>
+    public void Prepare(List<Drawing> drawings)
+    {
+        _meshes.EndFrame();
+        _tubes.Vertices.Clear();
+        _tubes.Indices.Clear();
+        _tubeIndices.Clear();
+        foreach (var drawing in drawings)
+        {
+            if (drawing.Renderer is not TubeRenderer tube)
+                continue;
+            var first = _tubes.Indices.Count;
+            tube.Describe(_tubes);
+            _tubeIndices[tube] = (first, _tubes.Indices.Count - first);
+        }
+        Fill(_tubeBuffer, _tubes, BufferUsageARB.StreamDraw);
+    }
+
+    public void Begin(in View view, in Matrix4x4 projection) =>
+        (_pixelsPerUnit, _projection) = (view.PixelsPerUnit, projection);
+
+    public void DrawShadow(in Drawing drawing)
+    {
+        var material = ((SurfaceRenderer)drawing.Renderer).SharedMaterial;
+        if (material.Blending != Blending.Solid)
+            return;
+        var shape = ShapeOf(drawing);
+        gl.Enable(EnableCap.CullFace);
+        DrawPlain(shape, material.Color, swell: 0);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    public void Draw(in Drawing drawing)
+    {
+        var renderer = (SurfaceRenderer)drawing.Renderer;
+        var material = renderer.SharedMaterial;
+        var shape = ShapeOf(drawing);
+        _projection.M43 += DepthStep;
+        gl.Enable(EnableCap.CullFace);
+
+        var front = renderer.SharedFrontMaterial is null ? 0 : shape.Mesh?.Geometry.FrontIndexCount ?? 0;
+        if (front > 0)
+            Draw(shape with { IndexCount = front }, renderer.SharedFrontMaterial!);
+        Draw(
+            shape with
+            {
+                FirstIndex = shape.FirstIndex + front,
+                IndexCount = shape.IndexCount - front,
+            },
+            material
+        );
+
+        // The outline is the inside of a swollen copy, which the shape itself hides but for its edge.
+        if (material is { Outline: > 0, IsOpaque: true })
+        {
+            gl.CullFace(TriangleFace.Front);
+            DrawPlain(shape, material.OutlineColor, material.Outline);
+            gl.CullFace(TriangleFace.Back);
+        }
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in _shaders.Values)
+            shader.Dispose();
+        _meshes.Dispose();
+        _tubeBuffer.Dispose();
+    }
+
+    private static TriangleBuffer<MeshVertex> NewBuffer(GL gl) => new(gl, 3, 3, 2, 3, 3);
+
+    private static void Fill(TriangleBuffer<MeshVertex> buffer, Geometry geometry, BufferUsageARB usage) =>
+        buffer.Fill(
+            CollectionsMarshal.AsSpan(geometry.Vertices),
+            CollectionsMarshal.AsSpan(geometry.Indices),
+            usage
+        );
+
+    private static SurfaceFeatures FeaturesOf(Material material) =>
+        (material.Glow < 1 ? SurfaceFeatures.Lit : 0)
+        | (
+            material.Texture is null ? 0
+            : material.Decal ? SurfaceFeatures.Decal
+            : SurfaceFeatures.Textured
+        )
+        | (material.Shadows > 0 ? SurfaceFeatures.Shadowed : 0);
+
+    private Shape ShapeOf(in Drawing drawing)
+    {
+        if (drawing.Renderer is TubeRenderer tube)
+            return new Shape(
+                _tubeBuffer,
+                _tubeIndices[tube].First,
+                _tubeIndices[tube].Count,
+                Matrix4x4.Identity
+            );
+
+        var mesh = ((MeshRenderer)drawing.Renderer).Mesh!;
+        if (_meshes.Find(mesh) is not { } buffer)
+            Fill(buffer = _meshes.Put(mesh, NewBuffer(gl)), mesh.Geometry, BufferUsageARB.StaticDraw);
+        return new Shape(buffer, 0, mesh.Geometry.Indices.Count, drawing.Model, mesh);
+    }
+
+    private void DrawPlain(in Shape shape, Color color, float swell)
+    {
+        var shader = Place(shape, SurfaceFeatures.None, swell);
+        shader.Set("topColor", color.Premultiplied());
+        shader.Set("bottomColor", color.Premultiplied());
+        shape.Draw();
+    }
+
+    private void Draw(in Shape shape, Material material)
+    {
+        var shader = Place(shape, FeaturesOf(material), swell: 0);
+        var isAdditive = material.Blending == Blending.Additive;
+        shader.Set("topColor", material.Color.Premultiplied(isAdditive));
+        shader.Set("bottomColor", (material.Color * material.BottomTint).Premultiplied(isAdditive));
+        shader.Set("finish", new Vector3(material.Gloss, 1 - material.Glow, material.Shadows));
+        shader.Set("mapping", (int)material.Mapping);
+        if (material.Texture is { } texture)
+        {
+            var span = material.Mapping == TextureMapping.Mesh ? shape.TextureSpan : Vector2.One;
+            var tile = span / Vector2.Max(Vector2.Abs(material.TextureScale), new Vector2(0.001f));
+            textures.Get(texture, MathF.Max(tile.X, tile.Y) * _pixelsPerUnit, repeat: true).Bind();
+            shader.Set(
+                "tiling",
+                new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
+            );
+        }
+        shape.Draw();
+    }
+
+    /// <summary>Readies the shader with those features to put the shape's vertices where they belong.</summary>
+    private Shader Place(in Shape shape, SurfaceFeatures features, float swell)
+    {
+        if (!_shaders.TryGetValue(features, out var shader))
+        {
+            shader = _shaders[features] = new Shader(
+                gl,
+                "surface",
+                features.ToString().ToUpperInvariant().Split(", ")
+            );
+            shader.Use();
+            shader.Set("shadows", ShadowBuffer.Unit);
+        }
+        var scale = shape.Scale;
+        var rimFit = shape.Mesh?.RimFit(scale);
+        shader.Use();
+        shader.Set("projection", _projection);
+        shader.Set("model", shape.Model);
+        shader.Set("scale", scale);
+        shader.Set("rimFit", rimFit ?? Vector3.Zero);
+        shader.Set("normalScale", Vector3.One / (rimFit is null ? scale * scale : scale));
+
+        // A thing that shrinks away takes its outline with it.
+        shader.Set("swellBy", MathF.Min(swell, MathF.Max(scale.X, scale.Y) / 4));
+        gl.FrontFace(shape.Model.GetDeterminant() < 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        return shader;
+    }
+
+    private readonly record struct Shape(
+        TriangleBuffer<MeshVertex> Buffer,
+        int FirstIndex,
+        int IndexCount,
+        Matrix4x4 Model,
+        Mesh? Mesh = null
+    )
+    {
+        public Vector3 Scale => Vector3.Max(Model.AxisLengths(), new Vector3(1e-4f));
+
+        /// <summary>Roughly how many units one stretch of its texture covers; a tube's is about a limb long.</summary>
+        public Vector2 TextureSpan => Mesh is null ? new Vector2(4, 1) : Scale.XY() * 2;
+
+        public void Draw() => Buffer.Draw(FirstIndex, IndexCount);
+    }
+}
