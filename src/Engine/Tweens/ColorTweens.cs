@@ -23,4 +23,19 @@ public static class ColorTweens
 
     public static Tween<float> TweenAlpha(this SpriteRenderer sprite, float end, float seconds) =>
         Tweens.To(sprite, () => sprite.Color.A, a => sprite.Color = sprite.Color.WithAlpha(a), end, seconds);
+
+    public static Tween<Color> TweenColor(this Graphic graphic, Color end, float seconds) =>
+        Tweens.To(graphic, () => graphic.Color, color => graphic.Color = color, end, seconds);
+
+    public static Tween<float> TweenAlpha(this Graphic graphic, float end, float seconds) =>
+        Tweens.To(
+            graphic,
+            () => graphic.Color.A,
+            a => graphic.Color = graphic.Color.WithAlpha(a),
+            end,
+            seconds
+        );
+
+    public static Tween<float> TweenFill(this Image image, float end, float seconds) =>
+        Tweens.To(image, () => image.FillAmount, amount => image.FillAmount = amount, end, seconds);
 }

@@ -47,6 +47,13 @@ public static class QvObjectExtensions
     public static T AddObject<T>(this Node node, string? name = null)
         where T : Component => node.AddObject(NameOr<T>(name)).Add<T>();
 
+    /// <summary>A new widget in the middle of this one.</summary>
+    public static Node AddObjectRT(this Node node, string name, float width, float height) =>
+        Node.Create(name, node).Add<UiRect>(rect => rect.Size = new Vector2(width, height)).Node;
+
+    public static T AddObjectRT<T>(this Node node, string? name, float width, float height)
+        where T : Component => node.AddObjectRT(NameOr<T>(name), width, height).Add<T>();
+
     public static void SetTagRec(this Node node, string tag) => node.Tree().ForEach(each => each.Tag = tag);
 
     public static void SetLayerRec(this Node node, Layer layer) =>
@@ -54,6 +61,16 @@ public static class QvObjectExtensions
 
     public static void ChangeAllMaterial(this Node node, Material material) =>
         node.AllInTree<SurfaceRenderer>().ForEach(renderer => renderer.ChangeAllMaterial(material));
+
+    /// <summary>Takes every image and label of the tree to an opacity.</summary>
+    public static void FadeAll(this Node node, float fade, float time)
+    {
+        foreach (var graphic in node.AllInTree<Graphic>())
+        {
+            graphic.KillTweens();
+            graphic.TweenAlpha(fade, time);
+        }
+    }
 
     private static string NameOr<T>(string? name) => string.IsNullOrEmpty(name) ? typeof(T).Name : name;
 
