@@ -8,10 +8,18 @@ namespace Limber.Engine;
 /// </summary>
 public sealed class ContentLibrary
 {
+    /// <summary>Links are left out, as they could point anywhere.</summary>
+    private static readonly EnumerationOptions Listing = new()
+    {
+        RecurseSubdirectories = true,
+        AttributesToSkip = FileAttributes.ReparsePoint,
+    };
+
     private readonly ILookup<string, ContentFile> _byName;
     private readonly Dictionary<ContentFile, YamlFile> _parsed = [];
     private readonly Dictionary<(ContentFile File, Type? Reader), object> _loaded = [];
     private readonly HashSet<ContentFile> _beingRead = [];
+    private readonly Dictionary<ContentFile, bool> _isOnlyABase = [];
 
     public ContentLibrary(string folder, ContentTypes types)
     {
@@ -21,7 +29,7 @@ public sealed class ContentLibrary
         Files =
         [
             .. Directory
-                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .EnumerateFiles(folder, "*", Listing)
                 .Select(path => new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), path))
                 .OrderBy(file => file.Path, StringComparer.Ordinal),
         ];
@@ -71,6 +79,12 @@ public sealed class ContentLibrary
             .. _byName[name[(name.LastIndexOf('/') + 1)..]]
                 .Where(file => file.AnswersTo(name) && CanHold(file, wanted)),
         ];
+
+    /// <summary>The files read so far name it, but only after <c>use</c>.</summary>
+    public bool IsOnlyABase(ContentFile file) => _isOnlyABase.GetValueOrDefault(file);
+
+    internal void NoteMention(ContentFile file, bool asBase) =>
+        _isOnlyABase[file] = asBase && _isOnlyABase.GetValueOrDefault(file, true);
 
     internal bool IsBeingRead(ContentFile file) => _beingRead.Contains(file);
 

@@ -38,14 +38,14 @@ internal sealed class TemplateReader(ContentLibrary library, YamlFile file)
             );
             values.Fill(component, file.Mapping(fields, $"the fields of {component.GetType().Name}"));
         }
-        foreach (var component in root.AllInTree<Component>(includeInactive: true))
+        foreach (var component in root.AllInTree<Component>(includeInactive: true).ToArray())
             component.Run(Step.EditorValidate);
         return root;
     }
 
     private Node Begin(YamlMappingNode yaml) =>
         YamlFile.ValueOf(yaml, YamlFile.UseKey) is { } template
-            ? ((Node)_values.ReadNamed(template, typeof(Node))).CopyAsTemplate()
+            ? ((Node)_values.ReadNamed(template, typeof(Node), asBase: true)).CopyAsTemplate()
             : new Node("Object");
 
     private void Describe(Node node, YamlMappingNode yaml)

@@ -27,7 +27,7 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
                     $"{type.Name} field",
                     ContentMember.AllOf(type).Select(each => each.Key)
                 );
-            member.Set(target, Read(value, member.Type));
+            Set(target, member, value);
         }
     }
 
@@ -38,12 +38,12 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         var type = YamlFile.ValueOf(fields, YamlFile.TypeKey) is { } name
             ? file.TypeNamed(name, wanted, library.Types)
             : wanted;
+        if (type.IsDefined(typeof(FromFileAttribute)))
+            throw file.Expected(yaml, $"the name of a {type.Name}");
         var asset = (Asset)(
             YamlFile.ValueOf(fields, YamlFile.UseKey) is { } model
-                ? TreeCopier.CopyRecord(ReadNamed(model, type))
+                ? TreeCopier.CopyRecord(ReadNamed(model, type, asBase: true))
             : type.IsAbstract ? throw file.Expected(yaml, $"a {wanted.Name} with a 'type' or a 'use'")
-            : type.IsDefined(typeof(FromFileAttribute))
-                ? throw file.Expected(yaml, $"the name of a {wanted.Name}")
             : Activator.CreateInstance(type)!
         );
         FillRecord(asset, yaml);
@@ -59,9 +59,9 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
     }
 
     /// <summary>The template or asset in another file.</summary>
-    public object ReadNamed(YamlNode name, Type type)
+    public object ReadNamed(YamlNode name, Type type, bool asBase = false)
     {
-        var source = FileNamed(name, type);
+        var source = FileNamed(name, type, asBase);
         if (library.IsBeingRead(source))
             throw file.Error(name, $"'{name}' leads back to this file; expected no circle");
         return library.Read(source, type) ?? throw file.Expected(name, $"a template with a {type.Name}");
@@ -83,17 +83,36 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
             _ => throw file.Expected(yaml, "[x, y] or [x, y, z]"),
         };
 
+    private void Set(object target, ContentMember member, YamlNode yaml)
+    {
+        try
+        {
+            member.Set(target, Read(yaml, member.Type));
+        }
+        catch (TargetInvocationException refusal) when (refusal.InnerException is { } reason)
+        {
+            throw file.Error(yaml, reason.Message);
+        }
+    }
+
     private object? Read(YamlNode yaml, Type declared)
     {
         var type = Nullable.GetUnderlyingType(declared) ?? declared;
         if (YamlFile.IsEmpty(yaml) && (type != declared || !type.IsValueType))
-            return type == typeof(string) ? "" : null;
+            return Nothing(type);
 
         return ReadSimple(yaml, type)
             ?? ReadCollection(yaml, type)
             ?? ReadLink(yaml, type)
             ?? ReadRecord(yaml, type);
     }
+
+    /// <summary>A text or a collection is emptied, never null: the code that reads it does not expect that.</summary>
+    private static object? Nothing(Type type) =>
+        type == typeof(string) ? ""
+        : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
+        : type.IsAssignableTo(typeof(ICollection)) ? Activator.CreateInstance(type)
+        : null;
 
     private object? ReadSimple(YamlNode yaml, Type type) =>
         type == typeof(float) ? Number(yaml)
@@ -140,7 +159,7 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
             return new AssetReference(FileNamed(yaml, typeof(object)));
         if (type.IsAssignableTo(typeof(Asset)))
             return yaml is YamlScalarNode ? ReadNamed(yaml, type) : ReadAsset(yaml, type);
-        if (type != typeof(Node) && !type.IsAssignableTo(typeof(Component)))
+        if (type != typeof(Node) && !type.IsInterface && !type.IsAssignableTo(typeof(Component)))
             return null;
         if (resolve is null || !file.Text(yaml, "a $reference or the name of a template").StartsWith('$'))
             return ReadNamed(yaml, type);
@@ -172,14 +191,14 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         if (values.Count > members.Length)
             throw file.Expected(yaml, $"[{string.Join(", ", members.Select(member => member.Key))}]");
         foreach (var (member, value) in members.Zip(values))
-            member.Set(record, Read(value, member.Type));
+            Set(record, member, value);
     }
 
-    private ContentFile FileNamed(YamlNode name, Type type)
+    private ContentFile FileNamed(YamlNode name, Type type, bool asBase = false)
     {
         var what = type.IsAssignableTo(typeof(Asset)) ? type.Name : "template";
         var extensions = type.GetCustomAttribute<FromFileAttribute>()?.Extensions ?? [".yaml"];
-        return library.FilesFor(file.Text(name, $"the name of a {what}"), type) switch
+        var found = library.FilesFor(file.Text(name, $"the name of a {what}"), type) switch
         {
             [var only] => only,
             [] => throw file.Unknown(
@@ -192,6 +211,8 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
                 $"'{name}' could mean {string.Join(" or ", several)}; expected its folder in front"
             ),
         };
+        library.NoteMention(found, asBase);
+        return found;
     }
 
     /// <summary>One angle about z, or three Euler angles.</summary>
@@ -247,9 +268,12 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
             ? number
             : throw file.Expected(yaml, "a finite number");
 
+    /// <summary>A comma is refused: .NET would take "1,5" for 15.</summary>
     private T Parse<T>(YamlNode yaml, string expected)
         where T : struct, IParsable<T> =>
-        T.TryParse(file.Text(yaml, expected), CultureInfo.InvariantCulture, out var value)
+        file.Text(yaml, expected) is var text
+        && !text.Contains(',')
+        && T.TryParse(text, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw file.Expected(yaml, expected);
 

@@ -15,24 +15,10 @@ internal sealed class YamlFile
     public YamlFile(ContentFile file)
     {
         File = file;
-        var stream = new YamlStream();
-        try
-        {
-            using var text = new StreamReader(file.FullPath);
-            stream.Load(text);
-        }
-        catch (YamlException broken)
-        {
-            throw new ContentException(file, broken.Start.Line, $"this is not valid YAML: {broken.Message}");
-        }
-        catch (Exception failure)
-            when (failure is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            throw new ContentException(file, 1, $"the file cannot be read as YAML: {failure.Message}");
-        }
-        Root = stream.Documents is [var document]
+        Root = Parse(file) is [var document]
             ? Mapping(document.RootNode, "an object or an asset")
             : throw new ContentException(file, 1, "expected exactly one object or asset in the file");
+        RefuseCircles(Root, new HashSet<YamlNode>(ReferenceEqualityComparer.Instance));
     }
 
     public ContentFile File { get; }
@@ -85,6 +71,46 @@ internal sealed class YamlFile
             _ => $"expected one such as: {string.Join(", ", likeliest)}",
         };
         return Error(name, $"unknown {what} '{name}'; {expected}");
+    }
+
+    private static IList<YamlDocument> Parse(ContentFile file)
+    {
+        Scanner? scanner = null;
+        try
+        {
+            using var text = new StreamReader(file.FullPath);
+            var stream = new YamlStream();
+            stream.Load(new Parser(scanner = new Scanner(text)));
+            return stream.Documents;
+        }
+        catch (YamlException broken)
+        {
+            throw new ContentException(file, broken.Start.Line, $"this is not valid YAML: {broken.Message}");
+        }
+        catch (InvalidOperationException) when (scanner is not null)
+        {
+            // This is how the scanner gives up on a bracket that is never closed.
+            throw new ContentException(
+                file,
+                scanner.CurrentPosition.Line,
+                "this is not valid YAML: expected a closing } or ] before here"
+            );
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, 1, $"the file cannot be read: {failure.Message}");
+        }
+    }
+
+    /// <summary>An alias inside its own anchor would be read for ever.</summary>
+    private void RefuseCircles(YamlNode yaml, HashSet<YamlNode> around)
+    {
+        if (!around.Add(yaml))
+            throw Error(yaml, "expected no alias inside itself");
+        var inside = (yaml as YamlMappingNode)?.Children.Values ?? (yaml as YamlSequenceNode)?.Children ?? [];
+        foreach (var each in inside)
+            RefuseCircles(each, around);
+        around.Remove(yaml);
     }
 
     /// <summary>The share of neighbouring letter pairs that two names have in common.</summary>
