@@ -1,5 +1,9 @@
 using System.CommandLine;
 using Limber.DevTools;
 
-var root = new RootCommand("Checks, plays and measures Limber.") { SoundsCommand.Create() };
+var root = new RootCommand("Checks, plays and measures Limber.")
+{
+    CheckCommand.Create(),
+    SoundsCommand.Create(),
+};
 return root.Parse(args).Invoke();

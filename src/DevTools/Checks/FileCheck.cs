@@ -1,0 +1,47 @@
+using System.Reflection;
+
+namespace Limber.DevTools;
+
+/// <summary>
+/// Reads every file, and so all that a reference can name, and looks for what was left unfinished. A
+/// template that others only <c>use</c> may leave things for them to fill in, and is judged in them.
+/// </summary>
+internal static class FileCheck
+{
+    public static void Run(HeadlessHost host, Tally tally)
+    {
+        var content = host.World.Content;
+
+        // Which files are only bases is not known until all have been read.
+        var readings = content.Files.Select(file => Read(host, file)).OfType<Reading>().ToArray();
+        foreach (var (file, result, faults) in readings)
+        {
+            var gaps = result is null || content.IsOnlyABase(file) ? [] : Gaps.In(result);
+            tally.Count([.. faults, .. gaps.Select(gap => $"{file}: {gap}")]);
+        }
+    }
+
+    /// <summary>None for a kind of file that the engine does not read.</summary>
+    private static Reading? Read(HeadlessHost host, ContentFile file)
+    {
+        var content = host.World.Content;
+        var type = file.IsYaml
+            ? typeof(object)
+            : content.Types.AllOf(typeof(Asset)).FirstOrDefault(each => IsReadFrom(each, file));
+        if (type is null)
+            return null;
+        try
+        {
+            return new Reading(file, content.Read(file, type), host.TakeErrors());
+        }
+        catch (ContentException broken)
+        {
+            return new Reading(file, Result: null, [broken.Message, .. host.TakeErrors()]);
+        }
+    }
+
+    private static bool IsReadFrom(Type asset, ContentFile file) =>
+        asset.GetCustomAttribute<FromFileAttribute>()?.Extensions.Contains(file.Extension) == true;
+
+    private sealed record Reading(ContentFile File, object? Result, string[] Faults);
+}

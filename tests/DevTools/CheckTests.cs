@@ -1,0 +1,78 @@
+using Limber.DevTools;
+
+namespace Limber.Tests;
+
+public class CheckTests
+{
+    private static readonly ContentTypes Types = new(typeof(Boot).Assembly, typeof(CheckTests).Assembly);
+
+    [Theory]
+    [InlineData("children: [{ use: Base, Needy: { friend: $. } }]", "2 passed, 0 failed")]
+    [InlineData(
+        "children: [{ use: Base }]",
+        "Map.yaml: Needy on Map/Base: expected a value for 'friend'",
+        "1 passed, 1 failed"
+    )]
+    [InlineData(
+        "name: Unrelated",
+        "Base.yaml: Needy on Base: expected a value for 'friend'",
+        "1 passed, 1 failed"
+    )]
+    [InlineData(
+        "{ use: Base, Needy: { friend: Base } }",
+        "Base.yaml: Needy on Base: expected a value for 'friend'",
+        "1 passed, 1 failed"
+    )]
+    [InlineData(
+        "{ use: Base, Needy: { friend: $. }, Holder: { later: Base } }",
+        "Base.yaml: Needy on Base: expected a value for 'friend'",
+        "1 passed, 1 failed"
+    )]
+    public void A_base_is_judged_where_it_is_used_unless_it_can_be_spawned_itself(
+        string map,
+        params string[] report
+    ) => Assert.Equal(report, Check(("Base.yaml", "Needy: {}"), ("Map.yaml", map)));
+
+    [Theory]
+    [InlineData("A.yaml", "Holder: { later: Gone }", "A.yaml:1: unknown template 'Gone'")]
+    [InlineData(
+        "A.yaml",
+        "{ type: AssetDictionnary, references: [[x]] }",
+        "A.yaml: AssetDictionnary, in references: expected a value for 'reference'"
+    )]
+    [InlineData(
+        "A.yaml",
+        "Animator: { graph: { states: { S: { tracks: [{ path: Arm, turn: [[0, 1]] }] } } } }",
+        "A.yaml: Animator on A: expected a child 'Arm'"
+    )]
+    [InlineData(
+        "A.yaml",
+        "Animator: { graph: { states: { S: { events: [[0, Bang]] } } } }",
+        "A.yaml: Animator on A: expected a component with a method Bang()"
+    )]
+    [InlineData(
+        "A.yaml",
+        "Animator: { graph: { states: { S: { tracks: [{ member: Animator.speed, flags: [[0, true]] }] } } } }",
+        "A.yaml: Animator on A: expected a public Boolean"
+    )]
+    [InlineData("A.svg", "<svg", "A.svg: ")]
+    [InlineData("vocabulary.yaml", "type: Vocabulary\ntags: 3", "vocabulary.yaml:2: expected a list")]
+    public void A_fault_is_named_and_fails_the_run(string path, string text, string fault)
+    {
+        var report = Check((path, text));
+        Assert.StartsWith(fault, report[0]);
+        Assert.Equal(["0 passed, 1 failed"], report[1..]);
+    }
+
+    private static string[] Check(params (string Path, string Text)[] files)
+    {
+        using var folder = new TempFolder();
+        foreach (var (path, text) in files)
+            folder.Write(path, text);
+        var output = new StringWriter();
+        var exitCode = CheckCommand.Run(folder.Path, Types, output);
+        var report = output.ToString().TrimEnd().Split(Environment.NewLine);
+        Assert.Equal(report[^1].EndsWith(" 0 failed"), exitCode == 0);
+        return report;
+    }
+}
