@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         CosmeticRandom = random.Fork();
         Scheduler = new Scheduler(Time);
         Graveyard = new Graveyard(Time);
+        Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Gestures = new Gestures(Time);
     }
@@ -43,6 +44,7 @@ public sealed class World : IDisposable
 
     public GameTime Time { get; } = new();
     public SceneSet Scenes { get; } = new();
+    public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public Gestures Gestures { get; }
     public Markers Markers { get; } = new();
@@ -78,9 +80,11 @@ public sealed class World : IDisposable
         Assets.FinishPending();
         Running.StartNewcomers();
 
+        Physics.BeginFrame();
         while (Time.TakeStep())
         {
             Running.Broadcast(Step.PhysicsStep);
+            Physics.Step();
         }
 
         InputRouter.Route(Input, Ui, Gestures);
@@ -90,6 +94,7 @@ public sealed class World : IDisposable
         Tweens.Advance(Time.Delta);
 
         Running.Broadcast(Step.LateFrame);
+        Physics.EndFrame();
 
         Graveyard.DestroyDue();
         Ui.Arrange();

@@ -30,6 +30,7 @@ public abstract partial class Component
 
     protected static World World => World.Current;
     protected static GameTime Time => World.Current.Time;
+    protected static PhysicsWorld Physics => World.Current.Physics;
     protected static RandomSource Random => World.Current.Random;
 
     /// <summary>Runs a routine up to its first wait. It ends when this is destroyed or its object is switched off.</summary>

@@ -82,6 +82,8 @@ public sealed partial class Node
         }
     }
 
+    public Vector3 DrawPosition => DrawMatrix.Translation;
+
     /// <summary>The world-space move from where this object is to where it is drawn this frame.</summary>
     internal Matrix4x4? Smoothing { get; set; }
 

@@ -25,6 +25,9 @@ public sealed class GameTime
     /// <summary>How far this frame lies between the last physics step (0) and the next (1).</summary>
     public float StepBlend => Scalars.Clamp01((float)(_unstepped / Step));
 
+    /// <summary>During a physics step: how far into this frame the step falls, from 0 to 1.</summary>
+    internal float StepShareOfFrame => Delta > 0 ? Scalars.Clamp01(1 - (float)_unstepped / Delta) : 1;
+
     internal double Elapsed { get; private set; }
     internal double RealElapsed { get; private set; }
 
