@@ -11,18 +11,4 @@ public static class DataFolder
             GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
             OperatingSystem.IsLinux() ? "limber" : "Limber"
         );
-
-    /// <summary>Makes the folder if need be, and opens the log in it.</summary>
-    public static LogFile OpenLog(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return new LogFile(Path.Combine(folder, "limber.log"));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new DesktopException($"Cannot write to the data folder {folder}: {failure.Message}");
-        }
-    }
 }

@@ -19,6 +19,7 @@ public static class DesktopHost
             platform.Add<IAudioOutput>(speaker);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
+        world.Markers.Enabled = options.Markers;
         Boot.Start(world);
 
         var events = new WindowEvents(window, world);

@@ -3,16 +3,15 @@ namespace Limber.Desktop;
 /// <summary>Runs the game for a player, and turns whatever stops it into one line and an exit code.</summary>
 public static class Launcher
 {
+    private const string LogName = "limber.log";
+
     public static int Play(LaunchOptions options)
     {
         using var signals = new QuitSignals();
-        LogFile? log = null;
+        using var log = OpenLog(options.DataDir);
         try
         {
-            log = DataFolder.OpenLog(options.DataDir);
-            Log.Info(
-                $"Limber {typeof(Launcher).Assembly.GetName().Version?.ToString(3)} starts, seed {options.Seed}."
-            );
+            Log.Info($"Limber {typeof(Launcher).Assembly.GetName().Version?.ToString(3)} starts, seed {options.Seed}.");
             DesktopHost.Run(options, signals);
             Log.Info("Limber has quit.");
             return 0;
@@ -20,22 +19,30 @@ public static class Launcher
         catch (Exception failure) when (failure is DesktopException or ContentException)
         {
             Log.Error(failure.Message);
-            return Fail(failure.Message);
+            Complain(failure.Message);
         }
         catch (Exception failure)
         {
             Log.Failure("Limber", failure);
-            return Fail($"{failure.Message} There is more in the log in {options.DataDir}.");
+            Complain($"{failure.Message} There is more in {Path.Combine(options.DataDir, LogName)}.");
         }
-        finally
+        return 1;
+    }
+
+    private static LogFile? OpenLog(string folder)
+    {
+        try
         {
-            log?.Dispose();
+            Directory.CreateDirectory(folder);
+            return new LogFile(Path.Combine(folder, LogName));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Complain($"Cannot write in {folder}, so progress may not be kept: {failure.Message}");
+            return null;
         }
     }
 
-    private static int Fail(string reason)
-    {
-        Console.Error.WriteLine($"limber: {reason.ReplaceLineEndings(" ")}");
-        return 1;
-    }
+    private static void Complain(string message) =>
+        Console.Error.WriteLine($"limber: {message.ReplaceLineEndings(" ")}");
 }

@@ -10,6 +10,7 @@ public sealed unsafe class WindowEvents
     private readonly GlWindow _window;
     private readonly World _world;
     private readonly Pointers _pointers;
+    private bool _isTyping;
 
     public WindowEvents(GlWindow window, World world)
     {
@@ -25,8 +26,6 @@ public sealed unsafe class WindowEvents
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
-
-        SDL_StartTextInput(window.Handle);
     }
 
     /// <summary>Takes all that has happened since the last time.</summary>
@@ -35,6 +34,7 @@ public sealed unsafe class WindowEvents
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Pass(happened);
+        FollowTextFocus();
     }
 
     /// <summary>Sleeps until something happens or the time is up, then takes it.</summary>
@@ -42,6 +42,18 @@ public sealed unsafe class WindowEvents
     {
         SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
         Take();
+    }
+
+    // Text input brings up an input method or an on-screen keyboard, so it is on only while there is typing to do.
+    private void FollowTextFocus()
+    {
+        if (_world.Ui.WantsText == _isTyping)
+            return;
+        _isTyping = !_isTyping;
+        if (_isTyping)
+            SDL_StartTextInput(_window.Handle);
+        else
+            SDL_StopTextInput(_window.Handle);
     }
 
     private void Pass(in SDL_Event e)
