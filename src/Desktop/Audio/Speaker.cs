@@ -19,6 +19,7 @@ public sealed unsafe class Speaker : IAudioOutput, IDisposable
     /// <summary>None when the machine has no sound device.</summary>
     public static Speaker? Open()
     {
+        Alsa.Hush();
         var speaker = new Speaker();
         if (speaker.Start())
             return speaker;
