@@ -12,6 +12,7 @@ public static class DesktopHost
     {
         var content = new ContentLibrary(options.ContentDir, Boot.Types);
         using var window = GlWindow.Open("Limber", options.Size);
+        using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
         var platform = new PlatformServices();
@@ -22,11 +23,14 @@ public static class DesktopHost
         world.Markers.Enabled = options.Markers;
         Boot.Start(world);
 
-        var events = new WindowEvents(window, world);
-        var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
+        // The first frame is slow, as it makes the pictures: draw it before there is an empty window to stare at.
+        world.Frame(1 / window.RefreshRate);
+        renderer.Draw(world);
         WindowIcon.Apply(window);
-        window.Show();
 
+        var events = new WindowEvents(window, world);
+        window.Show();
+        var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
         {
             if (world.IsPaused)
@@ -38,7 +42,7 @@ public static class DesktopHost
             var seconds = pacer.AwaitFrame(window.RefreshRate, window.HasVsync);
             events.Take();
             world.Frame(seconds);
-            window.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            renderer.Draw(world);
             window.Present();
         }
     }

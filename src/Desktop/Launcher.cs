@@ -11,7 +11,9 @@ public static class Launcher
         using var log = OpenLog(options.DataDir);
         try
         {
-            Log.Info($"Limber {typeof(Launcher).Assembly.GetName().Version?.ToString(3)} starts, seed {options.Seed}.");
+            Log.Info(
+                $"Limber {typeof(Launcher).Assembly.GetName().Version?.ToString(3)} starts, seed {options.Seed}."
+            );
             DesktopHost.Run(options, signals);
             Log.Info("Limber has quit.");
             return 0;
