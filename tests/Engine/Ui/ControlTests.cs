@@ -1,0 +1,143 @@
+using static Limber.Tests.SyntheticInput;
+
+namespace Limber.Tests;
+
+public class ControlTests
+{
+    private static readonly Vector2 Middle = new(270, 480);
+
+    [Theory]
+    [InlineData("", "{}", true)]
+    [InlineData("", "{ Image: }", true)]
+    [InlineData("", "{ use: Shade }", false)]
+    [InlineData("", "{ use: Screen, Canvas: { sortOrder: -1 }, children: [{ use: Shade }] }", true)]
+    [InlineData("children: [{ use: Card }]", "{}", false)]
+    [InlineData("size: 0", "{}", false)]
+    [InlineData("active: false", "{}", false)]
+    [InlineData("Button: { interactable: false }", "{}", false)]
+    [InlineData("Button: { enabled: false }", "{}", false)]
+    public void A_tap_clicks_a_button_that_is_in_use_and_uncovered(string fields, string cover, bool clicks)
+    {
+        using var game = Menus.Showing($"{{ use: Button, {fields} }}", cover);
+        var clicked = game.RecordClicks();
+        Assert.Equal(clicks, game.World.Ui.CanPress(game["Ui/Button"]));
+        game.Tap(Middle);
+        Assert.Equal(clicks ? 1 : 0, clicked.Count);
+    }
+
+    [Theory]
+    [InlineData(PointerPhase.Released, 37, 1)] // on the top edge, which has sunk from under the pointer
+    [InlineData(PointerPhase.Released, 100, 0)]
+    [InlineData(PointerPhase.Cancelled, 37, 0)]
+    public void A_held_button_sinks_and_clicks_only_when_let_go_on_it(PointerPhase end, float y, int clicks)
+    {
+        using var game = Menus.Showing("{ use: Button }");
+        var clicked = game.RecordClicks();
+        game.Send(Down(Middle + new Vector2(0, 37)));
+        Assert.True(game.World.Ui.CenterOf(game["Ui/Button"]).Y < Middle.Y);
+        game.Send(new PointerEvent(end, Middle + new Vector2(0, y)));
+        game.Run(0.2f);
+        Assert.Equal(clicks, clicked.Count);
+        Assert.Equal(Middle, game.World.Ui.CenterOf(game["Ui/Button"]));
+    }
+
+    [Fact]
+    public void Enter_and_Escape_go_to_the_dialog_in_front()
+    {
+        using var game = Menus.Showing(
+            "{ use: Dialog }",
+            "{ use: Button, name: Back, Button: { isWayOut: true } }"
+        );
+        var clicked = game.RecordClicks();
+        game.Hit(Key.Enter, Key.Escape);
+        game["Ui/Dialog/Card/Buttons/Cancel"].SetActive(false);
+        game.Hit(Key.Escape);
+        game["Ui/Dialog"].SetActive(false);
+        game.Hit(Key.Enter, Key.Escape);
+        Assert.Equal(["Ok", "Cancel", "Back"], clicked);
+    }
+
+    [Fact]
+    public void One_toggle_of_a_group_is_on()
+    {
+        using var game = Menus.Showing(
+            """
+            { id: row, name: Row, RowLayout: , ToggleGroup: , children: [
+                { name: A, UiRect: , Toggle: { group: $row, isOn: true } },
+                { name: B, UiRect: , Toggle: { group: $row } } ] }
+            """.ReplaceLineEndings(" ")
+        );
+        var changes = new List<string>();
+        foreach (var toggle in game["Ui"].AllInTree<Toggle>())
+            toggle.ValueChanged += isOn => changes.Add($"{toggle.Node.Name} {isOn}");
+        game.Tap(game["Ui/Row/B"]);
+        game.Tap(game["Ui/Row/B"]);
+        Assert.Equal(["A False", "B True"], changes);
+    }
+
+    [Fact]
+    public void Text_is_edited_at_the_caret_and_Enter_hands_it_in()
+    {
+        using var game = Menus.Showing("{ use: TextField }");
+        var submitted = "";
+        game["Ui/TextField"].Require<TextInput>().Submitted += text => submitted = text;
+        game.Hit(Key.Backspace, Key.Delete);
+        game.Send(new TextEvent("xa😀c\n"));
+        game.Hit(Key.Left, Key.Backspace);
+        game.Send(new TextEvent("б"));
+        game.Hit(Key.Home, Key.Delete, Key.Enter);
+        Assert.Equal("aбc", submitted);
+        Assert.True(game.World.Ui.WantsText);
+        game.Tap(Vector2.One);
+        Assert.False(game.World.Ui.WantsText);
+    }
+
+    [Fact]
+    public void An_open_list_lies_over_its_neighbours_and_closes_on_a_choice_or_a_press_outside()
+    {
+        using var game = Menus.Showing(
+            "{ use: Choice, Dropdown: { options: [a, b, c] } }",
+            "{ use: Button, at: [0, -110] }",
+            "{ use: Button, at: [0, 200] }"
+        );
+        var clicked = game.RecordClicks();
+        var dropdown = game["Ui/Choice"].Require<Dropdown>();
+        game.Tap(Middle);
+        game.Tap(game["Ui/Choice/List/Content/b"]);
+        Assert.Equal((1, false), (dropdown.Value, dropdown.IsOpen));
+        game.Tap(Middle);
+        game.Tap(Middle + new Vector2(0, 200));
+        Assert.False(dropdown.IsOpen);
+        Assert.Empty(clicked);
+    }
+
+    [Fact]
+    public void A_list_is_dragged_without_clicking_then_glides_and_stops_at_its_ends()
+    {
+        var rows = Enumerable
+            .Range(0, 20)
+            .Select(i => $"{{ use: Button, name: {i}, UiRect: {{ size: 100 }} }}");
+        using var game = Menus.Showing(
+            $"{{ use: ScrollList, children: [{{ name: Content, ColumnLayout: , children: [{string.Join(',', rows)}] }}] }}"
+        );
+        var clicked = game.RecordClicks();
+        var list = game["Ui/ScrollList"].Require<ScrollView>();
+        var clipped = game["Ui/ScrollList/Content/6"];
+        Assert.False(game.World.Ui.CanPress(clipped));
+
+        game.Send(Down(Middle + new Vector2(0, 20)));
+        game.Send(Move(Middle + new Vector2(0, 50)));
+        Assert.Equal(30, list.Offset, 0.01);
+        game.Send(Up(Middle + new Vector2(0, 80)));
+        game.Run(2);
+        Assert.InRange(list.Offset, 150, 1400);
+        Assert.Empty(clicked);
+
+        game.Send(new WheelEvent(Middle, -99));
+        game.Run(1);
+        Assert.Equal(1400, list.Offset);
+        list.Reveal(clipped);
+        game.Tap(Middle);
+        Assert.Equal(["6"], clicked);
+    }
+}
