@@ -8,12 +8,14 @@ public sealed class FrameRenderer : IDisposable
     private readonly GL _gl;
     private readonly TextureCache _textures;
     private readonly ScenePainter _scene;
+    private readonly UiPainter _ui;
 
     public FrameRenderer(GL gl)
     {
         _gl = gl;
         _textures = new TextureCache(gl);
         _scene = new ScenePainter(gl, _textures);
+        _ui = new UiPainter(gl, _textures);
     }
 
     public void Draw(World world)
@@ -21,12 +23,14 @@ public sealed class FrameRenderer : IDisposable
         // Every painter writes premultiplied colours.
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _scene.Draw(world);
+        _ui.Draw(world);
         _textures.EndFrame();
     }
 
     public void Dispose()
     {
         _scene.Dispose();
+        _ui.Dispose();
         _textures.Dispose();
     }
 }

@@ -1,12 +1,10 @@
 namespace Limber.Desktop;
 
 /// <summary>Keeps things that cost device memory for as long as they go on being asked for.</summary>
-internal sealed class FadingCache<TKey, TValue> : IDisposable
+internal sealed class FadingCache<TKey, TValue>(int framesKept = 1200) : IDisposable
     where TKey : notnull
     where TValue : class, IDisposable
 {
-    private const int FramesKept = 1200;
-
     private readonly Dictionary<TKey, (TValue Value, long LastFrame)> _entries = [];
     private long _frame;
 
@@ -32,7 +30,7 @@ internal sealed class FadingCache<TKey, TValue> : IDisposable
         _frame++;
         foreach (var (key, entry) in _entries)
         {
-            if (_frame - entry.LastFrame <= FramesKept)
+            if (_frame - entry.LastFrame <= framesKept)
                 continue;
             entry.Value.Dispose();
             _entries.Remove(key);

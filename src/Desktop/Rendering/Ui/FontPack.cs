@@ -1,0 +1,32 @@
+using System.Reflection;
+
+namespace Limber.Desktop;
+
+/// <summary>The font files built into the program, so that text is the same on every machine.</summary>
+internal static class FontPack
+{
+    private static readonly Assembly Package = LoadPackage();
+
+    /// <summary>The package's one resource is an index of (path, offset, size), followed by the files.</summary>
+    public static byte[] Read(string fileName)
+    {
+        using var pack = new BinaryReader(Package.GetManifestResourceStream("!AvaloniaResources")!);
+        var filesStart = sizeof(int) + pack.ReadInt32();
+        var (_, count) = (pack.ReadInt32(), pack.ReadInt32());
+        for (var i = 0; i < count; i++)
+        {
+            var (path, offset, size) = (pack.ReadString(), pack.ReadInt32(), pack.ReadInt32());
+            if (Path.GetFileName(path) != fileName)
+                continue;
+            pack.BaseStream.Position = filesStart + offset;
+            return pack.ReadBytes(size);
+        }
+        throw new FileNotFoundException($"The font {fileName} is not built in.");
+    }
+
+    private static Assembly LoadPackage()
+    {
+        using var package = new BinaryReader(typeof(FontPack).Assembly.GetManifestResourceStream("Fonts")!);
+        return Assembly.Load(package.ReadBytes((int)package.BaseStream.Length));
+    }
+}

@@ -1,0 +1,57 @@
+using Silk.NET.OpenGL;
+
+namespace Limber.Desktop;
+
+internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : IDisposable
+{
+    // Kept long enough for a text that blinks, but so briefly that resizing the window piles nothing up.
+    private readonly FadingCache<TextRequest, TextPicture> _pictures = new(framesKept: 90);
+
+    public void Draw(Label label)
+    {
+        if (label.Color.A <= 0 || (label.Text.Length == 0 && label.Caret is null))
+            return;
+        var rect = label.Rect;
+        var density = DensityFor(rect);
+        var request = TextRequest.For(label, density);
+        var picture = _pictures.Find(request) ?? _pictures.Put(request, new TextPicture(gl, request));
+
+        var toScreen =
+            Matrix3x2.CreateScale(1 / density) * Matrix3x2.CreateTranslation(rect.Bounds.Min) * rect.ToScreen;
+        if (Math.Abs(toScreen.M11 - 1) + Math.Abs(toScreen.M22 - 1) < 1e-4f)
+            toScreen.Translation = Vector2.Round(toScreen.Translation);
+
+        var color = rect.Tint(label.Color);
+        if (picture.Texture is { } texture)
+        {
+            var outline = rect.Tint(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
+            batch.Use(UiBrush.Text, texture);
+            batch.Add(UiQuad.Textured(toScreen, picture.Box, color, outline));
+        }
+        foreach (var (number, box) in picture.Layout.Sprites)
+        {
+            if (number < label.Sprites.Length)
+                images.Draw(label.Sprites[number], toScreen, box, rect.Tint(Color.White.WithAlpha(color.A)));
+        }
+        if (label.Caret is { } caret)
+        {
+            batch.Use(UiBrush.Plain);
+            batch.Add(UiQuad.Textured(toScreen, picture.Layout.CaretAt(caret), color));
+        }
+    }
+
+    public void EndFrame() => _pictures.EndFrame();
+
+    public void Dispose() => _pictures.Dispose();
+
+    /// <summary>
+    /// Pixels of text to a canvas unit. A text at rest is drawn pixel for pixel; one that swells is drawn
+    /// anew only when it doubles.
+    /// </summary>
+    private static float DensityFor(UiRect rect)
+    {
+        var swell = UiQuad.ScaleOf(rect.ToScreen).Y / rect.PixelsPerUnit;
+        var doublings = Math.Clamp(MathF.Ceiling(MathF.Log2(swell / 1.25f)), 0, 3);
+        return rect.PixelsPerUnit * MathF.Pow(2, doublings);
+    }
+}
