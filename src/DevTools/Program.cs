@@ -4,6 +4,7 @@ using Limber.DevTools;
 var root = new RootCommand("Checks, plays and measures Limber.")
 {
     CheckCommand.Create(),
+    PictureCommand.Create(),
     SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();
