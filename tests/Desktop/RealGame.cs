@@ -43,7 +43,8 @@ public sealed class RealGame : IDisposable
             {
                 ["DISPLAY"] = _display?.Name,
                 ["SDL_VIDEO_DRIVER"] = "x11",
-                ["SDL_AUDIO_DRIVER"] = "none",
+                ["SDL_AUDIO_DRIVER"] = "alsa",
+                ["ALSA_CONFIG_PATH"] = "/dev/null",
                 ["XDG_DATA_HOME"] = _folder.Path,
             },
         };

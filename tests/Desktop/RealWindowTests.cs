@@ -4,6 +4,60 @@ public class RealWindowTests
 {
     private const string Scene = "scenes/Game.yaml";
 
+    private const string Dark = "#000000";
+    private const string Lit = "#00ff00";
+
+    /// <summary>A switch in the lower left corner, and the lamp it works in the upper right.</summary>
+    private const string SwitchAndLamp = $$"""
+        children:
+          - { name: Camera, Camera: { clearColor: "{{Dark}}" } }
+          - name: Screen
+            Canvas: {}
+            children:
+              - { UiRect: { anchor: BottomLeft, pivot: 0, size: 100 }, Image: {}, Toggle: { mark: $lamp } }
+              - { id: lamp, UiRect: { anchor: TopRight, pivot: 1, size: 100 }, Image: { color: "{{Lit}}" } }
+        """;
+
+    /// <summary>A list with a lamp 50 pixels below the lower edge of the window.</summary>
+    private const string LampBelowTheFold = $$"""
+        children:
+          - name: Screen
+            Canvas: {}
+            children:
+              - ScrollView: { content: $list }
+                children:
+                  - id: list
+                    UiRect: { size: [540, 1500] }
+                    children:
+                      - { UiRect: { anchor: Bottom, pivot: [0.5, 0], size: 490 }, Image: { color: "{{Lit}}" } }
+        """;
+
+    [Fact]
+    public void A_plain_click_works_a_control_before_and_after_a_resize()
+    {
+        using var game = new RealGame([(Scene, SwitchAndLamp)]);
+
+        game.Click(50, 910);
+        game.AwaitColor(490, 50, Lit);
+
+        game.Resize(800, 600);
+        game.AwaitColor(750, 50, Lit);
+        game.Click(50, 550);
+        game.AwaitColor(750, 50, Dark);
+    }
+
+    [Fact]
+    public void A_drag_goes_on_outside_the_window()
+    {
+        using var game = new RealGame([(Scene, LampBelowTheFold)]);
+
+        game.Press(270, 20);
+        game.Move(270, 2);
+        game.Move(270, -65);
+
+        game.AwaitColor(270, 955, Lit);
+    }
+
     [Fact]
     public void The_game_runs_without_a_sound_device_and_quits_cleanly_on_SIGTERM()
     {
@@ -12,7 +66,10 @@ public class RealWindowTests
 
         game.Signal("TERM");
 
-        Assert.Equal(0, game.AwaitExit().Code);
+        var (code, complaints) = game.AwaitExit();
+        Assert.Equal(0, code);
+        Assert.Empty(complaints);
+        Assert.Contains("Playing without sound", game.Log);
         Assert.Contains("Limber has quit.", game.Log);
         Assert.DoesNotContain(" Error ", game.Log);
     }
