@@ -54,7 +54,9 @@ internal sealed class UiArranger(World world)
         var layout = rect.Node.Get<Layout>() is { Enabled: true } found ? found : null;
         layout?.Arrange(rect.Bounds.Size);
         var clip =
-            layout is ScrollView ? rect.Clip.Intersect(rect.Bounds.Transform(rect.ToScreen)) : rect.Clip;
+            layout is ScrollView
+                ? rect.Clip.Intersect(rect.Bounds.Inset(layout.Padding).Transform(rect.ToScreen))
+                : rect.Clip;
         for (var i = 0; i < children.Count; i++)
         {
             if (!children[i].IsActive || children[i].Has<Canvas>())

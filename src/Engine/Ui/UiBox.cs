@@ -16,6 +16,8 @@ public readonly record struct UiBox(Vector2 Min, Vector2 Size)
 
     public UiBox Intersect(UiBox other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    public bool Overlaps(UiBox other) => !Intersect(other).IsEmpty;
+
     public UiBox Grow(float by) => Between(Min - new Vector2(by), Max + new Vector2(by));
 
     public UiBox Inset(Insets by) => Between(Min + by.LowerLeft, Max - by.UpperRight);

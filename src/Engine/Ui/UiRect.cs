@@ -82,9 +82,10 @@ public sealed class UiRect : Component
     /// <summary>A colour as it shows here: lighter in a control under the mouse, greyer in one that is out of use.</summary>
     public Color Tint(Color color)
     {
-        var lit = Color.Lerp(color, Color.White, 0.14f * _highlight);
-        var isLight = color.R + color.G + color.B > 2.7f;
-        return Color.Lerp(lit, DimGrey, (isLight ? 0.25f : 0.7f) * _dimness).WithAlpha(color.A);
+        // Ink must stay dark and white stay light, or lettering would be lost.
+        var lightness = (color.R + color.G + color.B) / 3;
+        var lit = Color.Lerp(color, Color.White, 0.25f * lightness * _highlight);
+        return Color.Lerp(lit, DimGrey, (lightness > 0.9f ? 0.25f : 0.7f) * _dimness).WithAlpha(color.A);
     }
 
     /// <summary>Whether a pixel lies on it, or within <paramref name="slack"/> units of it.</summary>
@@ -103,7 +104,7 @@ public sealed class UiRect : Component
     {
         var control = Node.Get<Control>();
         Sink = control?.Sink ?? 0;
-        _highlight = Math.Max(parent._highlight, control?.Highlight ?? 0);
+        _highlight = control?.Highlight ?? (OnTop ? 0 : parent._highlight);
         _dimness = Math.Max(parent._dimness, control is { Interactable: false, Dims: true } ? 1 : 0);
 
         var place = PlaceIn(parent.Bounds.Size);

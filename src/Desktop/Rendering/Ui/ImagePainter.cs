@@ -52,7 +52,7 @@ internal sealed class ImagePainter(UiBatch batch, TextureCache textures)
     private void DrawShape(Image image)
     {
         var (rect, bounds) = (image.Rect, image.Rect.Bounds);
-        var color = rect.Tint(image.Color);
+        var color = rect.Tint(image.Color * image.Paint);
         if (image is { Radius: 0, Border: 0, Gloss: 0, Lip: 0 })
         {
             batch.Use(UiBrush.Plain);

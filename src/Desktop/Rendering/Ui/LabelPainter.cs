@@ -7,6 +7,9 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
     // Kept long enough for a text that blinks, but so briefly that resizing the window piles nothing up.
     private readonly FadingCache<TextRequest, TextPicture> _pictures = new(framesKept: 90);
 
+    // Changing brush is dear on a software driver, so texts wait until something is to be drawn over them.
+    private readonly List<(GpuTexture Texture, UiQuad Quad)> _waiting = [];
+
     public void Draw(Label label)
     {
         if (label.Color.A <= 0 || (label.Text.Length == 0 && label.Caret is null))
@@ -25,8 +28,7 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
         if (picture.Texture is { } texture)
         {
             var outline = rect.Tint(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A));
-            batch.Use(UiBrush.Text, texture);
-            batch.Add(UiQuad.Textured(toScreen, picture.Box, color, outline));
+            _waiting.Add((texture, UiQuad.Textured(toScreen, picture.Box, color, outline)));
         }
         foreach (var (number, box) in picture.Layout.Sprites)
         {
@@ -38,6 +40,29 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
             batch.Use(UiBrush.Plain);
             batch.Add(UiQuad.Textured(toScreen, picture.Layout.CaretAt(caret), color));
         }
+    }
+
+    /// <summary>Draws the waiting texts if any of them reaches into that part of the screen.</summary>
+    public void FinishUnder(UiBox pixels)
+    {
+        foreach (var (_, quad) in _waiting)
+        {
+            if (quad.Box.Transform(quad.ToScreen).Overlaps(pixels))
+            {
+                Finish();
+                return;
+            }
+        }
+    }
+
+    public void Finish()
+    {
+        foreach (var (texture, quad) in _waiting)
+        {
+            batch.Use(UiBrush.Text, texture);
+            batch.Add(quad);
+        }
+        _waiting.Clear();
     }
 
     public void EndFrame() => _pictures.EndFrame();

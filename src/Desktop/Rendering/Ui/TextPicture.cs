@@ -40,17 +40,15 @@ internal sealed class TextPicture : IDisposable
     {
         using var font = new SKFont(typeface.Outlines, Layout.Size);
         (font.Subpixel, font.Hinting, font.Edging) = (true, SKFontHinting.None, SKFontEdging.Antialias);
+        SKPoint[] origins =
+        [
+            .. Layout.Glyphs.Select(glyph => new SKPoint(
+                glyph.Origin.X - Box.Min.X,
+                Box.Max.Y - glyph.Origin.Y
+            )),
+        ];
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(
-            [.. Layout.Glyphs.Select(glyph => glyph.Id)],
-            font,
-            [
-                .. Layout.Glyphs.Select(glyph => new SKPoint(
-                    glyph.Origin.X - Box.Min.X,
-                    Box.Max.Y - glyph.Origin.Y
-                )),
-            ]
-        );
+        builder.AddPositionedRun([.. Layout.Glyphs.Select(glyph => glyph.Id)], font, origins);
         using var text = builder.Build();
 
         var bitmap = Pictures.Blank((int)Box.Size.X, (int)Box.Size.Y);
@@ -59,13 +57,30 @@ internal sealed class TextPicture : IDisposable
         canvas.Clear(SKColors.Black);
         if (outline > 0)
         {
+            FillSilhouettes(canvas, font, origins, paint);
             // Set a little low, the outline is its own shadow.
-            canvas.DrawText(text, 0, 0, paint);
             (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, 2 * outline, SKStrokeJoin.Round);
             canvas.DrawText(text, 0, outline / 4, paint);
         }
         (paint.IsStroke, paint.Color, paint.BlendMode) = (false, SKColors.Red, SKBlendMode.Plus);
         canvas.DrawText(text, 0, 0, paint);
         return bitmap;
+    }
+
+    /// <summary>Fills letters holes and all: an outline that nearly closes an "o" would leave a speck in it.</summary>
+    private void FillSilhouettes(SKCanvas canvas, SKFont font, SKPoint[] origins, SKPaint paint)
+    {
+        foreach (var (glyph, origin) in Layout.Glyphs.Zip(origins))
+        {
+            using var letter = font.GetGlyphPath(glyph.Id) ?? new SKPath();
+            letter.Offset(origin);
+            using var contours = new SKPathMeasure(letter);
+            while (contours.Length > 0)
+            {
+                using var contour = contours.GetSegment(0, contours.Length, startWithMoveTo: true);
+                canvas.DrawPath(contour, paint);
+                contours.NextContour();
+            }
+        }
     }
 }

@@ -25,11 +25,12 @@ internal sealed class UiBatch(GL gl) : IDisposable
     private readonly List<int> _indices = [];
     private (UiBrush Brush, GpuTexture? Texture) _paint;
     private Vector2 _screenSize;
-    private UiBox _clip;
+
+    public UiBox Clip { get; private set; }
 
     public void Begin(Vector2 screenSize)
     {
-        (_screenSize, _clip) = (screenSize, default);
+        (_screenSize, Clip) = (screenSize, default);
         gl.Enable(EnableCap.ScissorTest);
     }
 
@@ -41,10 +42,8 @@ internal sealed class UiBatch(GL gl) : IDisposable
 
     public void ClipTo(UiBox clip)
     {
-        if (clip == _clip)
-            return;
         Flush();
-        _clip = clip;
+        Clip = clip;
         var pixels = UiBox.Between(Vector2.Round(clip.Min), Vector2.Round(clip.Max));
         gl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (uint)pixels.Size.X, (uint)pixels.Size.Y);
     }
@@ -107,6 +106,6 @@ internal sealed class UiBatch(GL gl) : IDisposable
         foreach (var corner in corners)
             _vertices.Add(quad.At(corner));
         for (var i = 2; i < corners.Length; i++)
-            _indices.AddRange([first, first + i - 1, first + i]);
+            _indices.AddRange(first, first + i - 1, first + i);
     }
 }

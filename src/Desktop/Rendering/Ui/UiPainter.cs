@@ -28,6 +28,7 @@ internal sealed class UiPainter : IDisposable
             if (IsInSight(shown[i]))
                 Draw(shown[i]);
         }
+        _labels.Finish();
         _batch.End();
         _labels.EndFrame();
     }
@@ -41,13 +42,20 @@ internal sealed class UiPainter : IDisposable
     private static bool IsInSight(UiRect rect) =>
         !rect.Bounds.IsEmpty
         && Math.Abs(rect.ToScreen.GetDeterminant()) > 1e-6f
-        && !rect.Bounds.Grow(Overhang).Transform(rect.ToScreen).Intersect(rect.Clip).IsEmpty;
+        && rect.Bounds.Grow(Overhang).Transform(rect.ToScreen).Overlaps(rect.Clip);
 
     private void Draw(UiRect rect)
     {
-        _batch.ClipTo(rect.Clip);
+        if (rect.Clip != _batch.Clip)
+        {
+            _labels.Finish();
+            _batch.ClipTo(rect.Clip);
+        }
         if (rect.Node.Get<Image>() is { IsRunning: true } image)
+        {
+            _labels.FinishUnder(rect.Bounds.Grow(image.Lip).Transform(rect.ToScreen));
             _images.Draw(image);
+        }
         if (rect.Node.Get<Label>() is { IsRunning: true } label)
             _labels.Draw(label);
     }

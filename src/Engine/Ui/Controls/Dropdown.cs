@@ -3,7 +3,8 @@ namespace Limber.Engine;
 /// <summary>One choice out of a list that opens below it.</summary>
 public sealed class Dropdown : Control
 {
-    private const int MostRowsShown = 5;
+    /// <summary>The half row shows that there are more.</summary>
+    private const float MostRowsShown = 5.5f;
 
     public required Label Caption;
 
@@ -63,7 +64,7 @@ public sealed class Dropdown : Control
                 World.Ui.Blur(this);
             };
         }
-        List.Rect.Size.Y = Math.Min(Options.Count, MostRowsShown + 0.5f) * Row.Rect.Size.Y;
+        List.Rect.Size.Y = Math.Min(Options.Count, MostRowsShown) * Row.Rect.Size.Y + List.Padding.Total.Y;
         World.Ui.Focus = this;
     }
 }

@@ -9,6 +9,9 @@ public sealed class Image : Graphic
     /// <summary>The picture keeps its shape and fits inside the rectangle.</summary>
     public bool KeepAspect = true;
 
+    /// <summary>The rectangle's own colour, which <see cref="Graphic.Color"/> multiplies as it would a picture's.</summary>
+    public Color Paint = Color.White;
+
     /// <summary>Half the shorter side or more makes a pill or a disc.</summary>
     public float Radius;
 

@@ -1,0 +1,56 @@
+using Limber.Desktop;
+
+namespace Limber.Tests;
+
+public class WidgetPaintingTests
+{
+    private const string Long = "Нет, спасибо, no thank you very much";
+
+    [Theory]
+    [InlineData("", 1, 1)]
+    [InlineData("wrap: true", 1, 3)]
+    [InlineData("wrap: true, align: topRight", 2.5f, 3)]
+    public void A_long_text_is_fitted_into_its_box(string fields, float zoom, int lines)
+    {
+        using var game = Menus.Showing(
+            $"{{ UiRect: {{ size: [200, 100] }}, Label: {{ text: '{Long}', size: 60, color: '#00ff00', {fields} }} }}"
+        );
+        game.World.ScreenSize *= zoom;
+        var inked = GreenPixels(game);
+
+        var box = UiBox.Around(game.World.ScreenSize / 2, new Vector2(200, 100) * zoom).Grow(2 * zoom);
+        Assert.All(inked, pixel => Assert.True(box.Contains(pixel)));
+        var extent = inked.Aggregate(Vector2.Max) - inked.Aggregate(Vector2.Min);
+        Assert.InRange(extent.X / zoom, 140, 202);
+        Assert.InRange(extent.Y / zoom, (lines - 1) * 24, lines * 34);
+    }
+
+    [Theory]
+    [InlineData("{ Label: { text: Hidden, color: '#00ff00' } }, { Image: }", 0)]
+    [InlineData("{ UiRect: , Image: { color: '#00ff00', fill: radial, fillAmount: 0.25 } }", 2500)]
+    [InlineData("{ UiRect: , Image: { color: '#00ff00', radius: 99 } }", 7854)]
+    [InlineData(
+        "{ use: ScrollList, UiRect: { size: [100, 40] }, children: [{ name: Content, Image: { color: '#00ff00' } }] }",
+        4000
+    )]
+    public void Covers_fills_corners_and_clips_decide_what_shows(string widgets, int area)
+    {
+        using var game = Menus.Showing(widgets);
+        game["Ui"].Find("ScrollList/Thumb")?.Require<Image>().Enabled = false;
+        Assert.InRange(GreenPixels(game).Count, area * 0.97, area * 1.03);
+    }
+
+    private static List<Vector2> GreenPixels(Sandbox game)
+    {
+        game.Step();
+        using var snapshots = new Snapshots();
+        using var picture = snapshots.Take(game.World);
+        return
+        [
+            .. picture
+                .Pixels.Index()
+                .Where(pixel => pixel.Item.Green - pixel.Item.Red > 110)
+                .Select(pixel => new Vector2(pixel.Index % picture.Width, pixel.Index / picture.Width)),
+        ];
+    }
+}
