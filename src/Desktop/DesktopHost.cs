@@ -15,7 +15,16 @@ public static class DesktopHost
         using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
-        var platform = new PlatformServices();
+        var platform = DesktopPlatform.Create(
+            content,
+            TimeProvider.System,
+            new PlatformOptions
+            {
+                DataFolder = options.DataDir,
+                Language = DesktopShell.Language(),
+                OpenInBrowser = DesktopShell.OpenInBrowser,
+            }
+        );
         if (Speaker.Open() is { } speaker)
             platform.Add<IAudioOutput>(speaker);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));

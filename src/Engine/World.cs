@@ -17,6 +17,7 @@ public sealed class World : IDisposable
 
         Content = content;
         Assets = new AssetSystem(content, Scenes);
+        Resources = new ResourceFolder(content);
         Platform = platform;
         Clock = clock;
         Random = random;
@@ -32,7 +33,9 @@ public sealed class World : IDisposable
 
     public ContentLibrary Content { get; }
     public AssetSystem Assets { get; }
+    public ResourceFolder Resources { get; }
     public PlatformServices Platform { get; }
+    public Preferences Preferences => Platform.Get<Preferences>();
 
     /// <summary>The calendar clock.</summary>
     public TimeProvider Clock { get; }
@@ -79,6 +82,7 @@ public sealed class World : IDisposable
         Time.Advance(realSeconds);
         Assets.FinishPending();
         Running.StartNewcomers();
+        Platform.DeliverPosted();
 
         Physics.BeginFrame();
         while (Time.TakeStep())
@@ -108,6 +112,8 @@ public sealed class World : IDisposable
             return;
         IsPaused = paused;
         Running.Broadcast(Step.AppPause);
+        if (paused)
+            Preferences.Save();
     }
 
     public void RequestQuit() => IsQuitRequested = true;
@@ -120,6 +126,7 @@ public sealed class World : IDisposable
         foreach (var component in Scenes.Components.OrderBy(each => each.Kind.Priority).ToArray())
             component.Run(Step.AppQuit);
         Scenes.DestroyEverything();
+        Preferences.Save();
         Platform.Dispose();
         PerWorldAttribute.Restore();
         _current = null;

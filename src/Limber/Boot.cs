@@ -1,3 +1,5 @@
+using Limber.Services;
+
 namespace Limber;
 
 /// <summary>How every host starts the game, with a window or without.</summary>
@@ -10,6 +12,7 @@ public static class Boot
 
     public static void Start(World world)
     {
+        QVBootstrapper.ExecuteQVManager();
         world.Scenes.Load(world.Content.Load<Node>(FirstScene));
     }
 }

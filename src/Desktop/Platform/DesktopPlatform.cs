@@ -1,0 +1,47 @@
+using Limber.Services;
+
+namespace Limber.Desktop;
+
+/// <summary>Puts together everything outside the world, for the window and for headless runs alike.</summary>
+public static class DesktopPlatform
+{
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    private static readonly AppInfo App = new(
+        Identifier: "games.limber",
+        Version: typeof(DesktopPlatform).Assembly.GetName().Version!.ToString(fieldCount: 3),
+        InstallerName: "",
+        InstallMode.AdHoc,
+        IsDebugBuild
+    );
+
+    public static PlatformServices Create(
+        ContentLibrary content,
+        TimeProvider clock,
+        PlatformOptions? options = null
+    )
+    {
+        options ??= new PlatformOptions();
+        var settings = options.Settings ?? content.Load<ServiceSettings>(ServiceSettings.FileName);
+        var platform = new PlatformServices();
+        var files = options.DataFolder is { } folder ? new DataFiles(folder, platform.Post) : null;
+        var journal = new Journal(clock, files);
+
+        return platform
+            .Add(options.Preferences ?? (files is null ? new Preferences() : new PreferenceFile(files)))
+            .Add(journal)
+            .Add(settings)
+            .Add(App)
+            .Add<IDeviceInfo>(
+                files is null
+                    ? new SimulatedDevice(options.Language, platform.Post)
+                    : new DesktopDevice(files, options.Language, platform.Post)
+            )
+            .Add<IUrlOpener>(new UrlOpener(content, journal, options.OpenInBrowser))
+            .Add<IWebClient>(new BackgroundWebClient());
+    }
+}

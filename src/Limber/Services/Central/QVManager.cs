@@ -1,0 +1,76 @@
+namespace Limber.Services;
+
+/// <summary>The way to every service. It outlives the scenes, counts launches and brackets each level attempt.</summary>
+[Priority(-20)]
+public sealed class QVManager : BaseManager
+{
+    public required QVConfig qvConfig;
+
+    private int _currentLevel;
+
+    [field: PerWorld]
+    public static QVManager instance { get; private set; } = null!;
+
+    // Each service writes itself into its slot when it is created.
+    public QVDataManager dataManager { get; internal set; } = null!;
+
+    /// <summary>A level attempt is open.</summary>
+    public bool HasGameStarted { get; private set; }
+
+    public int currentLevel => _currentLevel;
+
+    public static bool IsTestBuild() =>
+        World.Platform.Get<AppInfo>()
+            is { IsDebugBuild: true }
+                or { InstallMode: InstallMode.Editor or InstallMode.DeveloperBuild };
+
+    public int GetPlayerLaunchCount() => dataManager.GetPlayerLaunchCount();
+
+    public bool IsFirstTimeAppLaunched() => GetPlayerLaunchCount() == 1;
+
+    public void OnGameStarted(int level)
+    {
+        if (HasGameStarted)
+            return;
+        HasGameStarted = true;
+        dataManager.IncrementPlayerGameCount();
+        _currentLevel = level;
+    }
+
+    public void OnGameFinished(bool levelComplete) => _OnGameFinished(levelComplete, null);
+
+    public void OnGameFinished(bool levelComplete, float score) =>
+        _OnGameFinished(levelComplete, new { score });
+
+    public void OnGameFinished<T>(bool levelComplete, T? data)
+        where T : class => _OnGameFinished(levelComplete, data);
+
+    protected override void OnCreated()
+    {
+        if (instance is not null)
+        {
+            Node.DestroyNow();
+            return;
+        }
+        instance = qvManager = this;
+        World.Scenes.Keep(Node);
+        if (!IsTestBuild())
+        {
+            qvConfig.activeLogs = 0;
+            qvConfig.ABDebugLog = false;
+        }
+        Log.Info("[Plinthkit] QVManager : Initialize !");
+    }
+
+    protected override void OnFirstFrame()
+    {
+        dataManager.IncrementPlayerLaunchCount();
+    }
+
+    private void _OnGameFinished(bool levelComplete, object? data)
+    {
+        if (!HasGameStarted)
+            return;
+        HasGameStarted = false;
+    }
+}
