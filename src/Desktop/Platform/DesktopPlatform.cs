@@ -41,6 +41,7 @@ public static class DesktopPlatform
                     ? new SimulatedDevice(options.Language, platform.Post)
                     : new DesktopDevice(files, options.Language, platform.Post)
             )
+            .Add<IHaptics>(new DesktopHaptics(journal, options.Rumble))
             .Add<IUrlOpener>(new UrlOpener(content, journal, options.OpenInBrowser))
             .Add<IWebClient>(new BackgroundWebClient());
     }

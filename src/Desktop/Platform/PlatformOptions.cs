@@ -19,4 +19,7 @@ public sealed record PlatformOptions
 
     /// <summary>Shows an address in the browser. Without it, links only reach the journal.</summary>
     public Action<string>? OpenInBrowser { get; init; }
+
+    /// <summary>Shakes a gamepad. Without it, vibrations only reach the journal.</summary>
+    public Action<Rumble>? Rumble { get; init; }
 }

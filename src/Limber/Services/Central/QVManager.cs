@@ -13,6 +13,9 @@ public sealed class QVManager : BaseManager
 
     // Each service writes itself into its slot when it is created.
     public QVDataManager dataManager { get; internal set; } = null!;
+    public I18nManager i18nManager { get; internal set; } = null!;
+    public SoundManager soundManager { get; internal set; } = null!;
+    public VibrationManager vibrationManager { get; internal set; } = null!;
 
     /// <summary>A level attempt is open.</summary>
     public bool HasGameStarted { get; private set; }
