@@ -1,4 +1,5 @@
 using Limber.DevTools;
+using Limber.Services;
 
 namespace Limber.Tests;
 
@@ -62,6 +63,56 @@ public class CheckTests
         var report = Check((path, text));
         Assert.StartsWith(fault, report[0]);
         Assert.Equal(["0 passed, 1 failed"], report[1..]);
+    }
+
+    [Fact]
+    public void Every_language_needs_a_flag_and_every_text_that_is_asked_for()
+    {
+        var report = Check(
+            (
+                "Menu.yaml",
+                """{ Label: { text: Hello }, I18nElement: {}, Wordy: { lines: [{ text: Bye }] } }"""
+            ),
+            (
+                "resources/I18n/EN.json",
+                """{ "Hello": "Hello", "Bye": "Bye", "Oops": "Oops", "~name": "English" }"""
+            ),
+            ("resources/I18nBase/EN.json", """{ "Day {0}": "Day {0}", "Spare": "Spare" }"""),
+            ("resources/I18n/FR.json", """{ "Hello": "", "Day {0}": "Jour", "~name": "Français" }"""),
+            (
+                "resources/Sprites/I18n/EN.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 3"/>"""
+            )
+        );
+
+        // The game's own code asks for keys too, which these tables know nothing of.
+        Assert.ProperSuperset(
+            new HashSet<string>
+            {
+                "FR: expected a flag in Sprites/I18n",
+                "FR: no text for \"Oops\", which is in Wordy",
+                "FR: no text for \"Hello\", which is in Menu.yaml",
+                "FR: no text for \"Bye\", which is in Menu.yaml",
+                "FR: no text for \"Spare\", which is in EN",
+                "FR: \"Jour\" does not have the slots of \"Day {0}\"",
+            },
+            report.ToHashSet()
+        );
+        Assert.DoesNotContain(report, line => line.StartsWith("EN") && line.Contains("Menu.yaml"));
+    }
+
+    public sealed class Wordy : Component
+    {
+        [TextKey]
+        public const string Complaint = "Oops";
+
+        public Line[] lines = [];
+
+        public sealed class Line
+        {
+            [TextKey]
+            public string text = "";
+        }
     }
 
     private static string[] Check(params (string Path, string Text)[] files)

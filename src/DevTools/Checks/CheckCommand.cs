@@ -6,11 +6,14 @@ namespace Limber.DevTools;
 public static class CheckCommand
 {
     /// <summary>Each counts what it looks at. They run in this order, in one world.</summary>
-    private static readonly Action<HeadlessHost, Tally>[] Checks = [FileCheck.Run];
+    private static readonly Action<HeadlessHost, Tally>[] Checks = [FileCheck.Run, TranslationCheck.Run];
 
     public static Command Create()
     {
-        var command = new Command("check", "Load every content file and follow every reference.");
+        var command = new Command(
+            "check",
+            "Load every content file, follow every reference and find missing translations."
+        );
         command.SetAction(_ => Run(ContentFolder.Locate(), Boot.Types, Console.Out));
         return command;
     }
