@@ -15,6 +15,7 @@ public static class DesktopHost
         using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
+        using var gamepads = new Gamepads();
         var platform = DesktopPlatform.Create(
             content,
             TimeProvider.System,
@@ -23,6 +24,7 @@ public static class DesktopHost
                 DataFolder = options.DataDir,
                 Language = DesktopShell.Language(),
                 OpenInBrowser = DesktopShell.OpenInBrowser,
+                Rumble = gamepads.Play,
             }
         );
         if (Speaker.Open() is { } speaker)
