@@ -58,5 +58,13 @@ public sealed unsafe class GpuTexture : IDisposable
     /// <summary>Binds it to the active texture unit.</summary>
     public void Bind() => _gl.BindTexture(Target, Handle);
 
+    /// <summary>Binds a picture, reading its mipmaps or not. They cost time, and matter only below half size.</summary>
+    public void Bind(bool mipmaps)
+    {
+        Bind();
+        var shrinking = mipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
+        _gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrinking);
+    }
+
     public void Dispose() => _gl.DeleteTexture(Handle);
 }

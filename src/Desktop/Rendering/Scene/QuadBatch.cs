@@ -39,7 +39,7 @@ internal sealed class QuadBatch(GL gl) : IDisposable
     {
         var first = _vertices.Count;
         _vertices.AddRange(corners);
-        _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     public void Flush()

@@ -19,7 +19,7 @@ internal sealed class ShadowBuffer(GL gl) : IDisposable
     private const int LargestSide = 1024;
 
     /// <summary>How far a shadow falls from a thing one unit off the backdrop.</summary>
-    private static readonly Vector2 Slant = new(0.15f, -0.22f);
+    private static readonly Vector2 Slant = new(0.13f, -0.19f);
 
     private static readonly Matrix4x4 OntoBackdrop = Matrix4x4.Create(
         Vector4.UnitX,

@@ -140,17 +140,22 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
         shader.Set("bottomColor", (material.Color * material.BottomTint).Premultiplied(isAdditive));
         shader.Set("finish", new Vector3(material.Gloss, 1 - material.Glow, material.Shadows));
         shader.Set("mapping", (int)material.Mapping);
+        shader.Set(
+            "tiling",
+            new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
+        );
         if (material.Texture is { } texture)
-        {
-            var span = material.Mapping == TextureMapping.Mesh ? shape.TextureSpan : Vector2.One;
-            var tile = span / Vector2.Max(Vector2.Abs(material.TextureScale), new Vector2(0.001f));
-            textures.Get(texture, MathF.Max(tile.X, tile.Y) * _pixelsPerUnit, repeat: true).Bind();
-            shader.Set(
-                "tiling",
-                new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
-            );
-        }
+            Bind(texture, material, shape);
         shape.Draw();
+    }
+
+    private void Bind(Sprite sprite, Material material, in Shape shape)
+    {
+        var isWrapped = material.Mapping == TextureMapping.Mesh;
+        var repeats = Vector2.Max(Vector2.Abs(material.TextureScale), new Vector2(0.001f));
+        var tile = (isWrapped ? shape.TextureSpan : Vector2.One) / repeats * _pixelsPerUnit;
+        var texture = textures.Get(sprite, MathF.Max(tile.X, tile.Y), repeat: true);
+        texture.Bind(mipmaps: isWrapped || texture.Width > 2 * tile.X || texture.Height > 2 * tile.Y);
     }
 
     /// <summary>Readies the shader with those features to put the shape's vertices where they belong.</summary>

@@ -12,8 +12,9 @@ out vec4 pixel;
 const vec3 ToLight = normalize(vec3(-0.42, 0.66, -0.62));
 const vec3 ToGlint = normalize(vec3(-0.36, 0.52, -0.77));
 
-// Shade takes less blue than red and green, so that it is cool and never grey.
-const vec3 Shade = vec3(0.40, 0.43, 0.27);
+// Shade leans to violet and takes most from a colour's weak channels, so that it is rich and never grey.
+const vec3 Shade = vec3(0.25, 0.30, 0.16);
+const float Deepening = 0.3;
 const vec3 CastShade = vec3(0.86, 0.90, 0.62);
 
 vec3 lit(vec4 base)
@@ -22,7 +23,8 @@ vec3 lit(vec4 base)
 
     // 0 on a face that looks at the camera, which so keeps its own colour.
     float light = dot(n, ToLight) + ToLight.z;
-    vec3 shaded = base.rgb * (1 + min(light, 0) * Shade) + max(light, 0) * (0.5 * base.rgb + 0.22 * base.a);
+    vec3 shade = min(light, 0) * (Shade + Deepening * (base.a - base.rgb));
+    vec3 shaded = base.rgb * (1 + shade) + max(light, 0) * (0.3 * base.rgb + 0.36 * base.a);
 
     // The backdrop throws a little light back onto the edge that is turned from the lamp.
     float edge = 1 + n.z;

@@ -16,8 +16,7 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
             return;
         var rect = label.Rect;
         var density = DensityFor(rect);
-        var request = TextRequest.For(label, density);
-        var picture = _pictures.Find(request) ?? _pictures.Put(request, new TextPicture(gl, request));
+        var picture = PictureOf(TextRequest.For(label, density));
 
         var toScreen =
             Matrix3x2.CreateScale(1 / density) * Matrix3x2.CreateTranslation(rect.Bounds.Min) * rect.ToScreen;
@@ -65,9 +64,33 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
         _waiting.Clear();
     }
 
+    /// <summary>Draws a designer's marker: one outlined line, centred on a pixel.</summary>
+    public void DrawMarker(string text, float size, Vector2 centre)
+    {
+        var request = new TextRequest(
+            text,
+            size,
+            Room: Vector2.Zero,
+            Bold: true,
+            Anchor.Center,
+            Wrap: false,
+            Shrink: false,
+            Outline: 0.1f
+        );
+        var picture = PictureOf(request);
+        if (picture.Texture is null)
+            return;
+        var toScreen = Matrix3x2.CreateTranslation(Vector2.Round(centre));
+        batch.Use(UiBrush.Text, picture.Texture);
+        batch.Add(UiQuad.Textured(toScreen, picture.Box, Color.White, Color.Black));
+    }
+
     public void EndFrame() => _pictures.EndFrame();
 
     public void Dispose() => _pictures.Dispose();
+
+    private TextPicture PictureOf(TextRequest request) =>
+        _pictures.Find(request) ?? _pictures.Put(request, new TextPicture(gl, request));
 
     /// <summary>
     /// Pixels of text to a canvas unit. A text at rest is drawn pixel for pixel; one that swells is drawn

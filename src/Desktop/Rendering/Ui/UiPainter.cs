@@ -29,6 +29,7 @@ internal sealed class UiPainter : IDisposable
                 Draw(shown[i]);
         }
         _labels.Finish();
+        DrawMarkers(world);
         _batch.End();
         _labels.EndFrame();
     }
@@ -43,6 +44,15 @@ internal sealed class UiPainter : IDisposable
         !rect.Bounds.IsEmpty
         && Math.Abs(rect.ToScreen.GetDeterminant()) > 1e-6f
         && rect.Bounds.Grow(Overhang).Transform(rect.ToScreen).Overlaps(rect.Clip);
+
+    private void DrawMarkers(World world)
+    {
+        if (world.Markers.Labels is [] || Camera.Main is not { } camera)
+            return;
+        _batch.ClipTo(new UiBox(Vector2.Zero, world.ScreenSize));
+        foreach (var (centre, text, size) in world.Markers.Labels)
+            _labels.DrawMarker(text, size, camera.WorldToScreen(centre));
+    }
 
     private void Draw(UiRect rect)
     {

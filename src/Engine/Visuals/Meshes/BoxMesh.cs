@@ -4,7 +4,7 @@ namespace Limber.Engine;
 public sealed class BoxMesh : Mesh
 {
     private const int CornerPoints = 6;
-    private const int BevelPoints = 4;
+    private const int BevelPoints = 3;
     private const int RingPoints = 4 * CornerPoints;
 
     /// <summary>Of the four corners as the camera sees them, in units.</summary>
@@ -45,8 +45,17 @@ public sealed class BoxMesh : Mesh
         var first = geometry.Vertices.Count;
         for (var point = 0; point < RingPoints; point++)
             geometry.Vertices.Add(VertexAt(ring, point));
-        for (var point = 2; point < RingPoints; point++)
-            geometry.AddTriangle(first, first + point - 1, first + point);
+
+        // Each corner is filled by itself: slivers right across a long wall are slow to draw.
+        for (var start = 0; start < RingPoints; start += CornerPoints)
+        {
+            for (var step = 2; step <= CornerPoints; step++)
+                Add(start, start + step - 1, (start + step) % RingPoints);
+        }
+        Add(0, CornerPoints, 2 * CornerPoints);
+        Add(0, 2 * CornerPoints, 3 * CornerPoints);
+
+        void Add(int a, int b, int c) => geometry.AddTriangle(first + a, first + b, first + c);
     }
 
     /// <summary>Rings run from the front face to the back one, points anticlockwise from the right side's top.</summary>

@@ -3,7 +3,7 @@ namespace Limber.Engine;
 /// <summary>A ring of round section, one unit across.</summary>
 public sealed class TorusMesh : RevolvedMesh
 {
-    private const int SectionSides = 12;
+    private const int SectionSides = 8;
 
     /// <summary>How thick the ring's wire is.</summary>
     public float Thickness = 0.14f;

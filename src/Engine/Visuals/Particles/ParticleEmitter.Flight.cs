@@ -46,6 +46,10 @@ public sealed partial class ParticleEmitter
     private ParticleLook LookOf(in Particle particle, float age, in Matrix4x4 space)
     {
         var (travel, velocity) = Fly(Vector3.TransformNormal(particle.Velocity, space), age);
+
+        // One that flew into the screen would be lost behind the backdrop.
+        travel.Z = MathF.Min(travel.Z, 0);
+
         var life = age / particle.Lifetime;
         var size = (Sprite?.Proportions ?? Vector2.One) * particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
         size.Y *= MathF.Cos(particle.Tumble * age);

@@ -6,7 +6,10 @@ public sealed class TubeRenderer : SurfaceRenderer
     private const int Sides = 8;
     private const int CapRings = 3;
 
-    /// <summary>The points it is drawn through: its own, with a curve's point between each two.</summary>
+    /// <summary>About the most it turns from one ring to the next, in radians.</summary>
+    private const float BendPerStep = 0.18f;
+
+    /// <summary>The points it is drawn through: its own, and more of a Catmull-Rom curve where it bends.</summary>
     private readonly List<Vector3> _path = [];
 
     public float Radius = 0.12f;
@@ -46,7 +49,7 @@ public sealed class TubeRenderer : SurfaceRenderer
         {
             var (beside, ahead) = (corner + 1, corner + Ring);
             if ((corner - first) % Ring < Sides)
-                geometry.Indices.AddRange([corner, ahead, beside, beside, ahead, ahead + 1]);
+                geometry.Indices.AddRange(corner, ahead, beside, beside, ahead, ahead + 1);
         }
     }
 
@@ -60,11 +63,23 @@ public sealed class TubeRenderer : SurfaceRenderer
         for (var i = 1; i < Points.Count; i++)
         {
             var (from, to) = (At(i - 1), At(i));
-            var between = ((from + to) * 9 - At(i - 2) - At(i + 1)) / 16;
-            _path.AddRange([between, to]);
-            length += Vector3.Distance(from, between) + Vector3.Distance(between, to);
+            var (leaving, arriving) = ((to - At(i - 2)) / 2, (At(i + 1) - from) / 2);
+            var chord = to - from;
+            var bend = Divergence(leaving, chord) + Divergence(chord, arriving);
+            var steps = (int)(bend / BendPerStep) + 1;
+            for (var step = 1f; step <= steps; step++)
+            {
+                var t = step / steps;
+                var point =
+                    from + chord * t + t * (1 - t) * ((leaving - chord) * (1 - t) - (arriving - chord) * t);
+                length += Vector3.Distance(_path[^1], point);
+                _path.Add(point);
+            }
         }
         return length;
+
+        static float Divergence(Vector3 a, Vector3 b) =>
+            Vector3.Distance(a.NormalizedOrZero(), b.NormalizedOrZero());
 
         Vector3 At(int index) => Vector3.Transform(Points[Math.Clamp(index, 0, Points.Count - 1)], space);
     }

@@ -9,7 +9,7 @@ internal readonly record struct Corner(Vector2 Point, Vector2 Arriving, Vector2 
     private const float Crease = 0.65f;
 
     /// <summary>The turn of each step of a rounded corner, in radians.</summary>
-    private const float RoundingStep = 0.5f;
+    private const float RoundingStep = 0.56f;
 
     /// <summary>In radians, above 0 where the solid bulges.</summary>
     public float Turn => MathF.Atan2(Vector2.Cross(In, Out), Vector2.Dot(In, Out));

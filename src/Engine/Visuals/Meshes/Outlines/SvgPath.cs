@@ -7,7 +7,7 @@ namespace Limber.Engine;
 internal sealed partial class SvgPath
 {
     /// <summary>The most that a flattened curve turns at one point, in radians.</summary>
-    private const float CurveStep = 0.26f;
+    private const float CurveStep = 0.32f;
 
     private readonly Queue<string> _words;
     private readonly List<List<Vector2>> _loops = [];
