@@ -16,19 +16,7 @@ public static class DesktopHost
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
         using var gamepads = new Gamepads();
-        var platform = DesktopPlatform.Create(
-            content,
-            TimeProvider.System,
-            new PlatformOptions
-            {
-                DataFolder = options.DataDir,
-                Language = DesktopShell.Language(),
-                OpenInBrowser = DesktopShell.OpenInBrowser,
-                Rumble = gamepads.Play,
-            }
-        );
-        if (Speaker.Open() is { } speaker)
-            platform.Add<IAudioOutput>(speaker);
+        var platform = OpenPlatform(content, options, gamepads);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
         world.Markers.Enabled = options.Markers;
@@ -39,6 +27,11 @@ public static class DesktopHost
         renderer.Draw(world);
         WindowIcon.Apply(window);
 
+        Play(world, window, renderer, signals);
+    }
+
+    private static void Play(World world, GlWindow window, FrameRenderer renderer, QuitSignals signals)
+    {
         var events = new WindowEvents(window, world);
         window.Show();
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
@@ -56,5 +49,27 @@ public static class DesktopHost
             renderer.Draw(world);
             window.Present();
         }
+    }
+
+    private static PlatformServices OpenPlatform(
+        ContentLibrary content,
+        LaunchOptions options,
+        Gamepads gamepads
+    )
+    {
+        var platform = DesktopPlatform.Create(
+            content,
+            TimeProvider.System,
+            new PlatformOptions
+            {
+                DataFolder = options.DataDir,
+                Language = DesktopShell.Language(),
+                OpenInBrowser = DesktopShell.OpenInBrowser,
+                Rumble = gamepads.Play,
+            }
+        );
+        if (Speaker.Open() is { } speaker)
+            platform.Add<IAudioOutput>(speaker);
+        return platform;
     }
 }
