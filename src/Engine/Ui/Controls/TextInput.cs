@@ -18,6 +18,9 @@ public sealed class TextInput : Control
     private int _caret;
     private float _editedAt;
 
+    /// <summary>The player edited the text.</summary>
+    public event Action<string>? Changed;
+
     /// <summary>Enter was pressed. When nobody listens, Enter goes to the default button.</summary>
     public event Action<string>? Submitted;
 
@@ -30,6 +33,12 @@ public sealed class TextInput : Control
 
     private int Previous => StringInfo.ParseCombiningCharacters(Text[.._caret]).LastOrDefault();
     private int Next => _caret + StringInfo.GetNextTextElementLength(Text, _caret);
+
+    public void TakeKeyboard()
+    {
+        World.Ui.Focus = this;
+        MoveCaret(Text.Length);
+    }
 
     internal void Type(string typed)
     {
@@ -63,13 +72,9 @@ public sealed class TextInput : Control
         return true;
     }
 
-    protected override void OnBecameActive() => OnClick();
+    protected override void OnBecameActive() => TakeKeyboard();
 
-    protected override void OnClick()
-    {
-        World.Ui.Focus = this;
-        MoveCaret(Text.Length);
-    }
+    protected override void OnClick() => TakeKeyboard();
 
     protected override void OnLateFrame()
     {
@@ -84,6 +89,7 @@ public sealed class TextInput : Control
     {
         Text = Text[..from] + with + Text[to..];
         MoveCaret(from + with.Length);
+        Changed?.Invoke(Text);
     }
 
     private void MoveCaret(int to) => (_caret, _editedAt) = (to, Time.RealNow);
