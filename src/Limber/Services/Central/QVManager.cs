@@ -14,6 +14,7 @@ public sealed class QVManager : BaseManager
     // Each service writes itself into its slot when it is created.
     public QVDataManager dataManager { get; internal set; } = null!;
     public I18nManager i18nManager { get; internal set; } = null!;
+    public SettingManager settingManager { get; internal set; } = null!;
     public SoundManager soundManager { get; internal set; } = null!;
     public VibrationManager vibrationManager { get; internal set; } = null!;
 

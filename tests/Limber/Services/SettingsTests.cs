@@ -1,0 +1,100 @@
+using Limber.Desktop;
+using Limber.Services;
+
+namespace Limber.Tests;
+
+public sealed class SettingsTests
+{
+    /// <summary>A launch with the panel showing.</summary>
+    internal static ServicesRun Open(
+        out SettingManager panel,
+        Preferences? save = null,
+        Action<QVConfig>? configure = null
+    )
+    {
+        var run = new ServicesRun(new PlatformOptions { Preferences = save }, configure);
+        run.Run(1);
+        panel = run.Manager.settingManager;
+        panel.Show();
+        run.Step();
+        return run;
+    }
+
+    [Fact]
+    public void A_switch_is_saved_shown_and_obeyed()
+    {
+        using var run = Open(out var panel);
+        Assert.False(panel.bSoundMusic.Node.IsActive);
+
+        run.Tap(panel.bSoundEffect.Node);
+        Assert.Null(run.Manager.soundManager.PlayEffect(Sounds.Click));
+        Assert.Equal(SettingManager.COLOR_OFF, panel.bSoundEffect.Node.Require<Image>().Color);
+        Assert.False(panel.bSoundEffect.Node.Find("On")!.IsActive);
+
+        run.Tap(panel.bVibration.Node);
+        Assert.Empty(run.Events("haptics"));
+        run.Tap(panel.bVibration.Node);
+        Assert.Equal(["LightImpact"], run.Events("haptics"));
+    }
+
+    [Fact]
+    public void Picking_a_language_changes_the_texts_and_the_flag_and_closes_the_list()
+    {
+        using var run = Open(out var panel);
+
+        run.Tap(panel.bLang.Node);
+        Assert.Equal(
+            ["EN", "DE", "ES", "FR", "IT", "PT", "RU"],
+            panel.langsContent.Children.Select(child => child.Name)
+        );
+        Assert.False(run.World.Ui.CanPress(panel.bDataPrivacy.Node));
+        run.Tap(panel.langsContent.Find("DE")!);
+
+        Assert.Equal("Sprache", panel.bLang.Node.GetInTree<Label>()!.Text);
+        Assert.Equal("DE", panel.langFlag.Sprite!.Name);
+        Assert.False(panel.langsContent.IsActive);
+    }
+
+    [Fact]
+    public void The_cross_the_backdrop_and_escape_close_it_but_its_card_does_not()
+    {
+        using var run = Open(out var panel);
+        run.Tap(panel.content.Find("Card/Heading")!);
+        Assert.True(panel.content.IsActive);
+
+        Action[] ways =
+        [
+            () => run.Tap(panel.bClose.Node),
+            () => run.Tap(new Vector2(5)),
+            () => run.Hit(Key.Escape),
+        ];
+        Assert.All(
+            ways,
+            close =>
+            {
+                panel.Show();
+                close();
+                Assert.False(panel.content.IsActive);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(700, 700, 0)]
+    [InlineData(1280, 720, 0.69f)]
+    [InlineData(2560, 1080, 0.69f)]
+    public void Every_button_stays_in_reach_when_the_window_changes_shape(int width, int height, float match)
+    {
+        using var run = Open(out var panel, configure: config => config.SoundMusic = true);
+
+        run.World.ScreenSize = new Vector2(width, height);
+        run.Step(2);
+
+        Assert.Equal(match, panel.Node.Require<CanvasScaler>().Match);
+        Assert.All(
+            panel.content.Find("Card")!.AllInTree<Button>(),
+            button => Assert.True(run.World.Ui.CanPress(button.Node))
+        );
+    }
+}
