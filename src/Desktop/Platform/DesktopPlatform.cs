@@ -43,6 +43,14 @@ public static class DesktopPlatform
             )
             .Add<IHaptics>(new DesktopHaptics(journal, options.Rumble))
             .Add<IUrlOpener>(new UrlOpener(content, journal, options.OpenInBrowser))
+            .Add<IAdMediation>(new LocalMediation(journal, platform.Post))
+            .Add<IAdBidding>(new LocalBidding(journal, platform.Post))
+            .Add<IInGameAds>(new LocalInGameAds(journal))
+            .Add<IAttribution>(new LocalAttribution(journal, platform.Post))
+            .Add<ISocialSdk>(new LocalSocial(journal, platform.Post))
+            .Add<IHostedAnalytics>(new LocalHostedAnalytics(journal, platform.Post))
+            .Add<IPlayerEvents>(new LocalPlayerEvents(journal))
+            .Add<INotifications>(new LocalNotifications(journal))
             .Add<IWebClient>(new BackgroundWebClient());
     }
 }

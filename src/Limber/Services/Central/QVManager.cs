@@ -12,6 +12,13 @@ public sealed class QVManager : BaseManager
     public static QVManager instance { get; private set; } = null!;
 
     // Each service writes itself into its slot when it is created.
+    public ABTestingManager abTestingManager { get; internal set; } = null!;
+    public AdsManager adsManager { get; internal set; } = null!;
+    public AnalyticsManager analyticsManager { get; internal set; } = null!;
+    public SocialSdkManager socialSdkManager { get; internal set; } = null!;
+    public MmpManager mmpManager { get; internal set; } = null!;
+    public PushNotificationManager pushNotificationManager { get; internal set; } = null!;
+    public RequestManager requestManager { get; internal set; } = null!;
     public QVDataManager dataManager { get; internal set; } = null!;
     public I18nManager i18nManager { get; internal set; } = null!;
     public SettingManager settingManager { get; internal set; } = null!;
@@ -37,6 +44,7 @@ public sealed class QVManager : BaseManager
         if (HasGameStarted)
             return;
         HasGameStarted = true;
+        analyticsManager.OnGameStarted(level);
         dataManager.IncrementPlayerGameCount();
         _currentLevel = level;
     }
@@ -69,12 +77,17 @@ public sealed class QVManager : BaseManager
     protected override void OnFirstFrame()
     {
         dataManager.IncrementPlayerLaunchCount();
+        if (GetPlayerLaunchCount() == 20)
+            mmpManager.OnMmpsInit += () => mmpManager.SendEvent("20_game_launch");
     }
 
     private void _OnGameFinished(bool levelComplete, object? data)
     {
         if (!HasGameStarted)
             return;
+        var json = data is null ? "{}" : Json.Write(data);
         HasGameStarted = false;
+        analyticsManager.OnGameFinished(levelComplete, json);
+        dataManager.IncrementLevelPlayed(_currentLevel, levelComplete);
     }
 }
