@@ -60,6 +60,54 @@ public sealed class DeveloperWindowTests
         }
     }
 
+    [Fact]
+    public void The_delay_editor_shows_the_configured_interval_until_it_is_overridden()
+    {
+        using var run = Unlocked(out var window);
+        const string Entry = "Change Interstitial Delay";
+
+        Assert.Equal(
+            ["20", "5", "20"],
+            [Enter(run, window, Entry, "5"), Enter(run, window, Entry, "-1"), Enter(run, window, Entry, "0")]
+        );
+        Assert.Equal(0, run.Manager.adsManager.GetInterstitialDelay());
+    }
+
+    [Fact]
+    public void Choosing_a_group_wipes_the_save_and_quits()
+    {
+        using var run = Unlocked(out var window);
+        run.Tap(window.bChooseAB.Node);
+        run.Tap(window.abDropdown.Node);
+        run.Hit(Key.Down, Key.Enter, Key.Enter);
+        Assert.False(run.World.IsQuitRequested);
+
+        run.Tap(window.bAbOk.Node);
+
+        Assert.Equal([new("QV_PLAYER_SAMPLE1", "1-blue")], run.Preferences.Values);
+        Assert.True(run.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void With_no_samples_there_is_no_group_to_choose()
+    {
+        using var run = Unlocked(out var window, config => config.ABSamples = []);
+
+        Assert.False(run.World.Ui.CanPress(window.bChooseAB.Node));
+    }
+
+    [Fact]
+    public void The_mediation_debugger_opens_over_the_window_and_leads_back_to_it()
+    {
+        using var run = Unlocked(out var window);
+
+        run.Tap(window.bMediationDebugger.Node);
+        Assert.False(run.World.Ui.CanPress(window.bClose.Node));
+        run.Hit(Key.Enter);
+
+        Assert.True(run.World.Ui.CanPress(window.bClose.Node));
+    }
+
     private static ServicesRun Unlocked(out SettingsDebugWindow window, Action<QVConfig>? configure = null)
     {
         var run = SettingsTests.Open(out var panel, configure: configure);

@@ -97,4 +97,17 @@ public sealed class SettingsTests
             button => Assert.True(run.World.Ui.CanPress(button.Node))
         );
     }
+
+    [Fact]
+    public void The_version_line_names_the_group_and_privacy_opens_its_page()
+    {
+        var save = new Preferences();
+        save.SetText("QV_PLAYER_SAMPLE1", "1-blue");
+        using var run = Open(out var panel, save);
+
+        run.Tap(panel.bDataPrivacy.Node);
+
+        Assert.Matches(@"^v\d+\.\d+\.\d+  sdk2\.8\.0 \(1-blue\)$", panel.tVersion.Text);
+        Assert.Equal("privacy.html", (string?)run.Journal.Of("links").Single().Details["url"]);
+    }
 }

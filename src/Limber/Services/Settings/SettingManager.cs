@@ -92,7 +92,10 @@ public sealed class SettingManager : BaseManager
         bVibration.Node.SetActive(Config.Vibration);
         bLang.Node.SetActive(false);
 
+        var group = qvManager.abTestingManager.GetPlayerSample();
         tVersion.Text = $"v{World.Platform.Get<AppInfo>().Version}  sdk{QVConfig.VERSION}";
+        if (!string.IsNullOrEmpty(group))
+            tVersion.Text += $" ({group})";
         bVersion.Clicked += OnVersionTapped;
     }
 
@@ -104,6 +107,7 @@ public sealed class SettingManager : BaseManager
 
         bClose.Clicked += Hide;
         bCloseBlackBG.Clicked += Hide;
+        bDataPrivacy.Clicked += () => qvManager.adsManager.DisplayGDPR();
         OnSwitch(bSoundEffect, Data.ToggleSoundEffect);
         OnSwitch(bSoundMusic, Data.ToggleSoundMusic, then: qvManager.soundManager.CheckStartStopMusic);
         OnSwitch(bVibration, Data.ToggleVibration, then: () => qvManager.vibrationManager.LightImpact());

@@ -69,10 +69,19 @@ public sealed class SettingsDebugWindow : Component
         bPwdCancel.Clicked += Close;
         bPwdOk.Clicked += TryToUnlock;
         pwdInput.Changed += _ => pwdInput.Label.Color = Color.Black;
+        bMediationDebugger.Clicked += () => World.Platform.Get<IAdMediation>().ShowDebugger();
+        InitGroupChoice();
 
         bInputCancel.Clicked += () => customInputWindow.SetActive(false);
         bInputOk.Clicked += ApplyInput;
         customInput.Changed += _ => customInput.Label.Color = Color.Black;
+        // A negative delay takes the override away again.
+        AddNumber(
+            DelayTitle,
+            Services.adsManager.GetInterstitialDelay,
+            delay => Services.adsManager.delayInterstitialOverride = delay,
+            least: float.MinValue
+        );
         AddNumber(TimescaleTitle, () => Time.Scale, scale => Time.Scale = scale, least: 0);
     }
 
@@ -156,5 +165,25 @@ public sealed class SettingsDebugWindow : Component
             customInputWindow.SetActive(false);
         else
             Refuse(customInput);
+    }
+
+    private void InitGroupChoice()
+    {
+        if (Services.qvConfig.ABSamples is [])
+        {
+            bChooseAB.Interactable = false;
+            return;
+        }
+        abDropdown.Options = ["control", .. Services.qvConfig.ABSamples];
+        bChooseAB.Clicked += () => abInputWindow.SetActive(true);
+        bAbCancel.Clicked += () => abInputWindow.SetActive(false);
+        bAbOk.Clicked += StartAfreshInChosenGroup;
+    }
+
+    private void StartAfreshInChosenGroup()
+    {
+        World.Preferences.DeleteAll();
+        Services.dataManager.SetPlayerSample(Services.abTestingManager.ConvertSample(abDropdown.Text));
+        World.RequestQuit();
     }
 }
