@@ -1,0 +1,170 @@
+using System.Text.Json.Nodes;
+using Limber.Desktop;
+using Limber.Services;
+
+namespace Limber.Tests;
+
+public sealed class PreferenceFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Every_kind_of_value_is_there_at_the_next_launch()
+    {
+        string deviceKey;
+        using (Launch())
+        {
+            deviceKey = QVConfig.deviceKey;
+            ADataManager.SetInt("LEVEL", 4);
+            ADataManager.SetFloat("FILL", 0.1f);
+            ADataManager.SetFloat("ODD", float.NaN);
+            ADataManager.SetString("PSEUDO", "Жан \"J\"");
+            ADataManager.SetDictionary("PAIRS", new Dictionary<int, string> { [2] = "two" });
+        }
+        Assert.Equal(4, SavedLevel());
+
+        using var second = Launch();
+
+        Assert.Equal(deviceKey, QVConfig.deviceKey);
+        Assert.Equal(0.1f, ADataManager.GetFloat("FILL"));
+        Assert.Equal(float.NaN, ADataManager.GetFloat("ODD"));
+        Assert.Equal("Жан \"J\"", ADataManager.GetString("PSEUDO"));
+        Assert.Equal("two", ADataManager.GetDictionary<int, string>("PAIRS")[2]);
+        Assert.False(ADataManager.GetBool("LEVEL", defaultValue: true));
+        Assert.Equal(7, ADataManager.GetInt("PSEUDO", 7));
+    }
+
+    [Fact]
+    public void A_change_is_written_by_a_timer_that_later_changes_do_not_put_off()
+    {
+        var timer = new HandTimer();
+        using var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { }), timer);
+
+        save.SetInt("LEVEL1", 2);
+        save.SetInt("LEVEL1", 3);
+        Assert.False(File.Exists(_folder["prefs.json"]));
+        Assert.Equal(1, timer.TimesSet);
+        timer.Fire();
+        Assert.Equal(3, SavedLevel());
+
+        save.SetInt("LEVEL1", 4);
+        Assert.Equal(2, timer.TimesSet);
+    }
+
+    [Fact]
+    public void Going_to_the_background_saves_at_once()
+    {
+        using var run = Launch();
+        ADataManager.SetInt("LEVEL", 9);
+
+        run.World.SetPaused(true);
+
+        Assert.Equal(9, SavedLevel());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"int": {"LEVEL1": 4""")]
+    [InlineData("""{"int": {"LEVEL1": "four"}}""")]
+    [InlineData("""{"text": {"LANGUAGE1": null}}""")]
+    [InlineData("""{"LEVEL1": 4}""")]
+    public void A_damaged_save_is_kept_aside_and_the_last_good_one_is_used(string damaged)
+    {
+        using (Launch())
+            ADataManager.SetInt("LEVEL", 12);
+        _folder.Write("prefs.json", damaged);
+
+        using var run = Launch();
+
+        Assert.Equal(12, ADataManager.GetInt("LEVEL"));
+        Assert.Equal(12, SavedLevel());
+        Assert.Equal(damaged, File.ReadAllText(_folder["prefs.damaged-1.json"]));
+    }
+
+    [Fact]
+    public void Deleting_the_save_starts_afresh()
+    {
+        using (Launch())
+            ADataManager.SetInt("LEVEL", 12);
+        File.Delete(_folder["prefs.json"]);
+
+        using var run = Launch();
+
+        Assert.False(ADataManager.HasKey("LEVEL"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_warns_once_and_play_goes_on()
+    {
+        var underAFile = Path.Combine(_folder.Write("file", ""), "data");
+        var warnings = 0;
+        void Count(LogLevel level, string line) => warnings += line.StartsWith("Cannot write") ? 1 : 0;
+        Log.Written += Count;
+        using (var run = new ServicesRun(new() { DataFolder = underAFile }))
+        {
+            run.Step();
+            ADataManager.SetInt("LEVEL", 2);
+            ADataManager.ForceSave();
+            Assert.Equal(2, ADataManager.GetInt("LEVEL"));
+        }
+        Log.Written -= Count;
+
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void The_journal_stays_bounded_and_never_holds_the_attribution_key()
+    {
+        const string Secret = "ABCDEFGH12345678ABCDEFGH12345678";
+        using var run = new ServicesRun(
+            new()
+            {
+                DataFolder = _folder.Path,
+                Settings = new() { attributionApiKey = Secret },
+            }
+        );
+        run.Step();
+        Assert.Contains("has_key\":true", File.ReadAllText(_folder["events.jsonl"]));
+        Assert.DoesNotContain(Secret, File.ReadAllText(_folder["events.jsonl"]) + string.Concat(run.Lines));
+
+        for (var i = 0; i < 100; i++)
+            run.Journal.Write("test", $"{i}", new() { ["padding"] = new string('x', 10_000) });
+
+        Assert.All(
+            Directory.GetFiles(_folder.Path),
+            file => Assert.True(new FileInfo(file).Length <= Journal.MostBytes)
+        );
+        Assert.Equal("99", (string?)JsonNode.Parse(File.ReadLines(_folder["events.jsonl"]).Last())!["event"]);
+    }
+
+    private ServicesRun Launch() => new(new() { DataFolder = _folder.Path });
+
+    private int SavedLevel() =>
+        (int)JsonNode.Parse(File.ReadAllText(_folder["prefs.json"]))!["int"]!["LEVEL1"]!;
+
+    private sealed class HandTimer : TimeProvider, System.Threading.ITimer
+    {
+        public Action Fire { get; private set; } = null!;
+        public int TimesSet { get; private set; }
+
+        public override System.Threading.ITimer CreateTimer(
+            System.Threading.TimerCallback callback,
+            object? state,
+            TimeSpan dueTime,
+            TimeSpan period
+        )
+        {
+            Fire = () => callback(state);
+            return this;
+        }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period) => ++TimesSet > 0;
+
+        public void Dispose() { }
+
+        public ValueTask DisposeAsync() => default;
+    }
+}
