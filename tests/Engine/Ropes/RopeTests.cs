@@ -26,7 +26,10 @@ public class RopeTests
         var rope = box["Rig/Rope"].Require<Rope>();
         box.Run(8);
         Assert.Equal(0.9 + 9.81 / 14, rope.Length, 0.08);
-        Assert.True(box["Rig/Weight"].Require<RigidBody>().Velocity.Length() < 0.01f);
+        var rest = box["Rig/Weight"].Position;
+        Assert.False(
+            box.RunUntil(() => Vector3.Distance(rest, box["Rig/Weight"].Position) > 0.001f, seconds: 1)
+        );
 
         rope.First.BreakThreshold = 0;
         box.Run(2);
