@@ -5,7 +5,7 @@ namespace Limber;
 /// <summary>How every host starts the game, with a window or without.</summary>
 public static class Boot
 {
-    private const string FirstScene = "scenes/Game";
+    public const string FirstScene = "scenes/Game";
 
     /// <summary>The classes that the game's content may name.</summary>
     public static ContentTypes Types { get; } = new(typeof(Boot).Assembly);

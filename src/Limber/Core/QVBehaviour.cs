@@ -1,7 +1,7 @@
 namespace Limber.Core;
 
 /// <summary>The base of the game's components: delayed callbacks, and a clean-up that is skipped on quitting.</summary>
-public abstract class QVBehaviour : Component
+public abstract partial class QVBehaviour : Component
 {
     /// <summary>The screen that the game was laid out for, in pixels.</summary>
     private static readonly Vector2 ReferenceScreen = new(1248, 2688);

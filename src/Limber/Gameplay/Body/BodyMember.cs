@@ -1,0 +1,229 @@
+namespace Limber.Gameplay;
+
+/// <summary>A hand or a foot: dragged by the pointer, pinned to the wall it is let go on, or else left to fall.</summary>
+public sealed partial class BodyMember : ABodyMember
+{
+    /// <summary>A free limb's speed for each unit that it lies from its target, per second.</summary>
+    public const float SPEED_MOVE = 20;
+
+    /// <summary>A pinned limb with no wall this near has lost its hold.</summary>
+    private const float HoldRadius = 0.2f;
+
+    public float memberScalePicked;
+    public required Material notAccessibleMat;
+    public bool isClickable = true;
+
+    private Character? _character;
+    private RigidBody _rbBodyMember = null!;
+    private RopeCoupling _ropeBody = null!;
+    private MeshRenderer memberMesh = null!;
+    private Material _accessibleMat = null!;
+    private PositionConstraint _jointure = null!;
+    private Node? _jointureObject;
+    private Vector3 _initialScale;
+    private Vector3 _targetPos;
+
+    public bool IsPinned => _jointure.Enabled;
+
+    public override void MoveHandToSpawnpoint(Vector3 spawnPoint)
+    {
+        _rbBodyMember.Teleport(spawnPoint);
+        MoveMemberToTarget(spawnPoint, checkCollision: false);
+        if (isSnapped)
+            CreateJointure(_targetPos, _snappedTo!);
+    }
+
+    public override void SetIsClickable(bool clickable)
+    {
+        if (clickable == isClickable)
+            return;
+        memberMesh.Material = clickable ? _accessibleMat : notAccessibleMat;
+        isClickable = clickable;
+    }
+
+    public override void StopHandMovement() => _rbBodyMember.IsKinematic = true;
+
+    public override void HandFall()
+    {
+        _rbBodyMember.IsKinematic = false;
+        _rbBodyMember.UseGravity = true;
+        _ropeBody.IsKinematic = false;
+    }
+
+    public override void CancelGesture()
+    {
+        SetPicked(false);
+        isSnapped = false;
+        _longPress.Reset();
+        _character?.CheckClickableHands();
+        if (isClickable)
+            HandFall();
+    }
+
+    /// <summary>One step of a drag: onto a wall if one is in reach of the point, or else towards the point.</summary>
+    public void MoveMemberToTarget(Vector3 mousePos, bool checkCollision)
+    {
+        var snapped = GetSnappedPos(checkCollision ? HeldShortOfWalls(mousePos) : mousePos, out _targetPos);
+        _rbBodyMember.IsKinematic = snapped;
+        if (snapped)
+        {
+            SettupGrabbablePlatform(true);
+            Node.Position = _targetPos;
+        }
+        else
+        {
+            _rbBodyMember.Velocity = (_targetPos - _rbBodyMember.Position) * SPEED_MOVE;
+        }
+    }
+
+    /// <summary>Pins it to a point that is a child of the wall, so that it rides a wall that moves.</summary>
+    public void CreateJointure(Vector3 jointurePos, Node snappedTo)
+    {
+        _jointureObject?.Destroy();
+        _jointureObject = snappedTo.AddObject("Jointure");
+        _jointureObject.Position = jointurePos;
+        _jointure.Sources[0].Node = _jointureObject;
+        _jointure.Enabled = true;
+    }
+
+    public void SettupCameraScrolling(bool mode)
+    {
+        if (mode)
+            cam.AddHand(Node, weight: Node.Has<GiantHands>() ? 2 : 1);
+        else
+            cam.RemoveHand(Node);
+    }
+
+    protected override void OnCreated()
+    {
+        _character = Node.GetInParents<Character>();
+        _rbBodyMember = Node.Require<RigidBody>();
+        _ropeBody = Node.Require<RopeCoupling>();
+        memberMesh = Node.Require<MeshRenderer>();
+        _jointure = Node.Require<PositionConstraint>();
+        _accessibleMat = memberMesh.Material;
+        _targetPos = Node.Position;
+        _initialScale = Node.LocalScale;
+        InitPress();
+    }
+
+    protected override void OnDestroyNotQuitting()
+    {
+        base.OnDestroyNotQuitting();
+        World.Gestures.Remove(_longPress);
+    }
+
+    /// <summary>Lets go of a wall that has gone, unless this is the body's last hold.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (
+            IsAdShowing
+            || !IsPinned
+            || !isSnapped
+            || Physics.CheckSphere(Node.Position, HoldRadius, snappableLayer)
+        )
+            return;
+        _character?.CheckClickableHands();
+        if (isClickable)
+        {
+            HandFall();
+            _jointure.Enabled = false;
+        }
+        else
+        {
+            StopHandMovement();
+        }
+    }
+
+    /// <summary>A platform that carries it into a wall leaves it there.</summary>
+    protected override void OnTouchEnter(Collider other)
+    {
+        base.OnTouchEnter(other);
+        if (!IsPinned || other.Node.Tag != Tags.Wall)
+            return;
+        _jointure.Enabled = false;
+        MoveMemberToTarget(Node.Position, checkCollision: false);
+    }
+
+    protected override void OnDrawEditorMarkers()
+    {
+        World.Markers.Sphere(_targetPos, 0.11f, Color.Red);
+        World.Markers.Sphere(_firstSnappedPos, 0.08f, Color.Yellow);
+    }
+
+    private void InitPress()
+    {
+        _longPress.MinimumDuration = 0;
+        _longPress.View = Node.Children[0];
+        _longPress.ViewScale = _initialScale.X;
+        _longPress.StateChanged += PressUpdated;
+        World.Gestures.Add(_longPress);
+    }
+
+    private void PressUpdated(LongPress gesture)
+    {
+        switch (gesture.State)
+        {
+            // A press that is refused outside play must not become a drag when play begins.
+            case GestureState.Began when !IsPlaying || !isClickable:
+                gesture.Reset();
+                break;
+            case GestureState.Began:
+                GestureBegin();
+                break;
+            case GestureState.Executing when IsPlaying:
+                var camera = cam.qvCamera;
+                MoveMemberToTarget(
+                    camera.ScreenToWorld(gesture.Focus, -camera.Node.Position.Z),
+                    checkCollision: true
+                );
+                break;
+            case GestureState.Ended when IsPlaying:
+                GestureEnded();
+                break;
+            case GestureState.Failed when IsPlaying:
+                _rbBodyMember.Velocity = Vector3.Zero;
+                break;
+        }
+    }
+
+    private void GestureBegin()
+    {
+        SetPicked(true);
+        _jointure.Enabled = false;
+        _rbBodyMember.UseGravity = false;
+        _ropeBody.IsKinematic = true;
+        _targetPos = _rbBodyMember.Position;
+
+        // Its wall may have carried it far from where it first took hold.
+        ForgetWalls();
+        SettupCameraScrolling(true);
+    }
+
+    private void GestureEnded()
+    {
+        SetPicked(false);
+        if (isSnapped)
+        {
+            CreateJointure(_targetPos, _snappedTo!);
+        }
+        else
+        {
+            DetachObject();
+            HandFall();
+        }
+        _character?.CheckClickableHands();
+    }
+
+    private void SetPicked(bool picked)
+    {
+        isMoving = _rbBodyMember.IsDrawnAhead = picked;
+        Node.LocalScale = picked ? new Vector3(memberScalePicked) : _initialScale;
+    }
+
+    private void SettupGrabbablePlatform(bool mode)
+    {
+        if (_snappedTo is { IsAlive: true })
+            _snappedTo.Get<GrabbableSnap>()?.isSnapped(mode, Node);
+    }
+}

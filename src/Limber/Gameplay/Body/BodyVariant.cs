@@ -1,0 +1,11 @@
+namespace Limber.Gameplay;
+
+public enum BodyVariant
+{
+    Normal,
+    LongerRopes,
+    Unbreakable,
+    LongArms,
+    NoBody,
+    Minigame,
+}

@@ -1,0 +1,102 @@
+namespace Limber.Gameplay;
+
+/// <summary>Shows how the body is doing, by its face and its colour.</summary>
+public sealed class PlayerHead : QVBehaviour
+{
+    private const float BlinkTime = 0.2f;
+
+    /// <summary>From relaxed at 0 to the tearing length at 1.</summary>
+    public required Gradient headGradient;
+
+    public required Material winMaterial;
+    public required Node confettis;
+    public required SpriteRenderer waveEffect;
+    public required Sprite spriteOk;
+    public required Sprite spriteBlink;
+    public required Sprite spriteWarning;
+    public required Sprite spriteNotOk;
+    public required Sprite spriteDead;
+    public required Sprite spriteWin;
+    public float waveTiming;
+    public float waveScale;
+    public Color waveInitColor;
+    public Color waveEndColor;
+    public required SpriteRenderer face;
+    public required Character character;
+
+    private MeshRenderer _headRenderer = null!;
+    private bool _confettisSpawning;
+
+    public void ChangeHeadMaterial(float ropeLength) =>
+        _headRenderer.Material.Color = headGradient.Evaluate(
+            Scalars.Clamp01(ropeLength / character.ropeLengthTorn)
+        );
+
+    public void ActivateWaveAtPosition(Vector3 position)
+    {
+        waveEffect.Node.Position = position;
+        waveEffect.Node.SetParent(game.trash);
+        ActivateWave();
+    }
+
+    public void ActivateWave()
+    {
+        waveEffect.Color = waveInitColor;
+        waveEffect.Node.TweenScale(waveScale, waveTiming).Ease(Ease.OutExpo);
+        waveEffect.TweenColor(waveEndColor, waveTiming);
+    }
+
+    protected override void OnCreated()
+    {
+        _headRenderer = Node.Require<MeshRenderer>();
+        face.Sprite = spriteOk;
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(Blink());
+
+    protected override void OnFrame()
+    {
+        if (!IsAdShowing)
+            ChangeHeadSprite();
+    }
+
+    private void ChangeHeadSprite()
+    {
+        face.Sprite = character.playerState switch
+        {
+            Character.playerStates.warning => spriteWarning,
+            Character.playerStates.notOk => spriteNotOk,
+            Character.playerStates.dead => spriteDead,
+            Character.playerStates.win => spriteWin,
+            _ => face.Sprite == spriteBlink ? spriteBlink : spriteOk,
+        };
+        if (character.playerState != Character.playerStates.win)
+            return;
+        if (!_confettisSpawning)
+            PopConfettis();
+        _confettisSpawning = true;
+        _headRenderer.Material.Color = winMaterial.Color;
+    }
+
+    /// <summary>From the two sides of the view, wherever the camera has scrolled to.</summary>
+    private void PopConfettis()
+    {
+        var height = 4 + cam.Node.Position.Y;
+        SpawnInTrash(confettis, new Vector3(-6.5f, height, -2.5f), Angles.Euler(-135, -90, 90));
+        SpawnInTrash(confettis, new Vector3(6.5f, height, -2.5f), Angles.Euler(-45, -90, 90));
+    }
+
+    private IEnumerator<Wait> Blink()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(World.CosmeticRandom.Range(1, 8));
+            if (face.Sprite != spriteOk)
+                continue;
+            face.Sprite = spriteBlink;
+            yield return Wait.Seconds(BlinkTime);
+            if (face.Sprite == spriteBlink)
+                face.Sprite = spriteOk;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Limber.Gameplay;
+
+public static class Layers
+{
+    public static readonly Layer Default = Layer.Default;
+
+    /// <summary>What limbs stop at and hold on to.</summary>
+    public static readonly Layer SnappableSurface = Layer.Named("Snappable Surface");
+
+    /// <summary>The head, the limbs and their ropes.</summary>
+    public static readonly Layer BodyMember = Layer.Named("BodyMember");
+}

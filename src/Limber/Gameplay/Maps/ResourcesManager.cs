@@ -1,0 +1,139 @@
+namespace Limber.Gameplay;
+
+/// <summary>Knows which map belongs to which level, loads it, and has the next one ready.</summary>
+[Priority(-1)]
+public sealed partial class ResourcesManager : QVBehaviour
+{
+    private const string ArenaKey = "FORCE_MAP";
+
+    public required DataLevels dataLevel;
+    public DataLevels? dataLevelABNewMaps;
+    public Map[] puzzleMaps = [];
+
+    private AssetsLoader _assetLoader = null!;
+
+    // Names of maps, "" for none: the one held for this level, the one preloaded, and one played out of turn.
+    private string _prevMap = "";
+    private string _nextMap = "";
+    private string _currentForceLoadedMapLevel = "";
+
+    /// <summary>Counts the maps asked for, so that one overtaken by a later request is not shown.</summary>
+    private int _lastRequest;
+
+    /// <param name="level">From 0. Past the end of the list every call draws a map to replay.</param>
+    public string GetMap(int level) => _GetMap(level).name;
+
+    public AssetReference GetMapRef(int level) => _GetMap(level).reference;
+
+    /// <summary>The level of a map by its name, were every seventh a bonus level; -1 for an unknown name.</summary>
+    public int GetMapLevel(string mapName)
+    {
+        const int Period = 7;
+        if (Array.FindIndex(dataLevel.addrMaps, map => map.name == mapName) + 1 is > 0 and var ordinary)
+            return ordinary + ordinary / Period;
+        var bonus = Array.FindIndex(dataLevel.addrMapsBonus, map => map.name == mapName) + 1;
+        return bonus > 0 ? Period * bonus : -1;
+    }
+
+    /// <summary>The held map again, or after <see cref="UnloadMap"/> the saved level's. A cached one arrives inside the call.</summary>
+    public void LoadMap(Action<Map> callback)
+    {
+        if (_prevMap == "")
+        {
+            var level = dataManager.GetLevel();
+            _prevMap = _currentForceLoadedMapLevel != "" || _nextMap == "" ? GetMap(level - 1) : _nextMap;
+            _nextMap = GetMap(level);
+        }
+        if (_prevMap != _currentForceLoadedMapLevel)
+            _currentForceLoadedMapLevel = "";
+        LoadMap(_prevMap, callback);
+        PreLoadMap(_nextMap);
+    }
+
+    public void LoadMapForce(string mapName, Action<Map> callback)
+    {
+        _prevMap = _currentForceLoadedMapLevel = mapName;
+        LoadMap(mapName, callback);
+    }
+
+    /// <summary>Loads an arena. The level's own map stays held.</summary>
+    public void LoadMapRef(AssetReference mapAsset, Action<Map> callback)
+    {
+        _assetLoader.Release(ArenaKey);
+        _assetLoader.LoadRef(ArenaKey, mapAsset, OnArrival("Couldn't load mapRef. ", Show));
+
+        void Show(Map arena)
+        {
+            _currentForceLoadedMapLevel = arena.Node.Name;
+            callback(arena);
+            Log.Info($"Load mapRef name = {_currentForceLoadedMapLevel}");
+        }
+    }
+
+    public void LoadMapPuzzle()
+    {
+        if (puzzleMaps.ElementAtOrDefault(dataManager.GetPuzzleID()) is not { } board)
+            return;
+        _lastRequest++;
+
+        // At once and with its trash, or the new body would take hold of the old map's walls.
+        game.DestroyCurrentMap();
+        game.map = board.Spawn();
+        game.SettupScrolling();
+        player.Reset(BodyVariant.LongArms);
+    }
+
+    public void PreLoadMap(string mapName) => _assetLoader.Load<Map>(mapName);
+
+    public void UnloadMap()
+    {
+        _assetLoader.Release(_prevMap);
+        _prevMap = "";
+    }
+
+    /// <summary>A map other than the saved level's is being played.</summary>
+    public bool IsCurrentMapLoadedSpecial() =>
+        _currentForceLoadedMapLevel != ""
+        && GetMap(dataManager.GetLevel() - 1) != _currentForceLoadedMapLevel;
+
+    public void ResetMapsRefs() => _prevMap = _nextMap = _currentForceLoadedMapLevel = "";
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        resourcesManager = this;
+        var maps = dataLevel.addrMaps.Concat(dataLevel.addrMapsBonus);
+        _assetLoader = new AssetsLoader(maps.ToDictionary(map => map.name, map => map.reference));
+        skins = AResourcesManager.LoadIterator<Skin>("Skins/Skin");
+    }
+
+    private QVReference _GetMap(int level)
+    {
+        var (period, maps, bonusMaps) = (
+            game.bonusUI.levelBeforeBonus,
+            dataLevel.addrMaps,
+            dataLevel.addrMapsBonus
+        );
+        if (level > 0 && period > 0 && level % period == period - 1)
+            return bonusMaps[level / period % bonusMaps.Length];
+
+        // The first map only teaches dragging, so it is never drawn again.
+        var index = period > 0 ? level - level / period : level;
+        return maps[index < maps.Length ? index : Random.Range(1, maps.Length)];
+    }
+
+    private void LoadMap(string mapName, Action<Map> callback) =>
+        _assetLoader.Load(mapName, OnArrival("Couldn't load map. ", callback));
+
+    private Action<Map?, LoadStatus> OnArrival(string failure, Action<Map> callback)
+    {
+        var request = ++_lastRequest;
+        return (template, status) =>
+        {
+            if (status != LoadStatus.Succeeded)
+                Log.Error(failure + status);
+            else if (template is not null && request == _lastRequest)
+                callback(template.Spawn(game.Node));
+        };
+    }
+}
