@@ -5,6 +5,7 @@ var root = new RootCommand("Checks, plays and measures Limber.")
 {
     CheckCommand.Create(),
     PictureCommand.Create(),
+    SolveCommand.Create(),
     SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();
