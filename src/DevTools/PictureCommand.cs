@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Limber.Desktop;
+using Limber.Services;
 
 namespace Limber.DevTools;
 
@@ -48,9 +49,14 @@ public static class PictureCommand
         {
             try
             {
+                var library = new ContentLibrary(given.GetRequiredValue(content), Boot.Types);
+                var clock = new ManualClock();
                 using var host = new HeadlessHost(
-                    new ContentLibrary(given.GetRequiredValue(content), Boot.Types)
+                    library,
+                    platform: DesktopPlatform.Create(library, clock),
+                    clock: clock
                 );
+                QVBootstrapper.ExecuteQVManager();
                 using var snapshots = new Snapshots();
                 if (given.GetValue(size) is { } pixels)
                     host.World.ScreenSize = new Vector2(pixels.Width, pixels.Height);
