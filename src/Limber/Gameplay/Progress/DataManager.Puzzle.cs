@@ -3,6 +3,8 @@ namespace Limber.Gameplay;
 // The jigsaw collection.
 public sealed partial class DataManager
 {
+    public const int PiecesPerPuzzle = 9;
+
     private const string PUZZLE_ID = "PUZZLE_ID";
     private const string PUZZLE_UNLOCK = "PUZZLE_UNLOCK";
     private const string PUZZLE_PLACED = "PUZZLE_PLACED";

@@ -11,6 +11,11 @@ public sealed class MenuGame : AMenu
     public required Button bSkip;
     public required Button bBackPuzzle;
 
+    /// <summary>Tells of a jigsaw piece just found.</summary>
+    public required Node bPuzzleInfo;
+
+    public required Label tNotif;
+
     public override void Display()
     {
         base.Display();
@@ -40,6 +45,15 @@ public sealed class MenuGame : AMenu
         bReload.Node.SetActive(!enable);
     }
 
+    /// <summary>Shows the count of pieces to place for a while, and ticks it up by the one just found.</summary>
+    public void CTAPuzzle()
+    {
+        tNotif.Text = $"{dataManager.GetNbPuzzleToPlace() - 1}";
+        bPuzzleInfo.SetActive(true);
+        InvokeCallback(1, () => tNotif.Text = $"{dataManager.GetNbPuzzleToPlace()}");
+        game.InvokeCallback(4, () => bPuzzleInfo.SetActive(false));
+    }
+
     public void Back()
     {
         PlayEffect(Sounds.Cancel, 0.7f);
@@ -47,6 +61,8 @@ public sealed class MenuGame : AMenu
         EnableUIPuzzle(false);
         ShowInterstitial();
     }
+
+    protected override void OnBecameActive() => bPuzzleInfo.SetActive(false);
 
     protected override void OnFirstFrame()
     {
