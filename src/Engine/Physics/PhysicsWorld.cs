@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld
         var time = _world.Time;
         CatchUp();
         foreach (var body in _bodies)
-            body.Smooth(time.StepBlend, time.Step);
+            body.Smooth(time);
 
         var constraints = _world.All<Constraint>();
         for (var i = 0; i < constraints.Count; i++)

@@ -39,8 +39,8 @@ public sealed class RigidBody : Component
     [Content]
     public float AngularVelocity { get; set; }
 
-    /// <summary>Draw it where it is heading rather than where it has been: for a body that follows the pointer.</summary>
-    public bool IsDrawnAhead { get; set; }
+    /// <summary>Above 0 it is drawn where it will be in this many seconds: for a body that chases the pointer.</summary>
+    public float DrawnAhead { get; set; }
 
     public Vector3 Position => _destination ?? Node.Position;
 

@@ -14,6 +14,9 @@ internal sealed class SimulatedBody
     /// <summary>Above this many units a second a body is swept against other free bodies too.</summary>
     private const float BulletSpeed = 10;
 
+    /// <summary>Seconds in which a body that is no longer drawn ahead falls back, so that it does not jump.</summary>
+    private const float LeadFadeTime = 0.08f;
+
     private readonly PhysicsWorld _physics;
     private readonly Node _node;
     private readonly RigidBody? _owner;
@@ -29,6 +32,7 @@ internal sealed class SimulatedBody
     private Pose _thisStep;
     private Pose _lastStep;
 
+    private Vector2 _lead;
     private float _builtMass;
     private bool _hasMoved;
     private bool _isOnErrand;
@@ -137,29 +141,32 @@ internal sealed class SimulatedBody
     }
 
     /// <summary>Says where between its steps the object is to be drawn.</summary>
-    public void Smooth(float blend, float step)
+    public void Smooth(GameTime time)
     {
         if (_owner is null)
             return;
         _node.Smoothing = null;
         if (!_owner.IsFree)
+        {
+            _lead = Vector2.Zero;
             return;
+        }
 
         var here = _node.Position.XY();
-        if (_owner.IsDrawnAhead)
+        var wasPlaced = here != _thisStep.Position;
+        var between = wasPlaced ? Pose.Of(_node) : Pose.Lerp(_thisStep, _lastStep, 1 - time.StepBlend);
+        if (_owner.DrawnAhead > 0)
         {
-            var move = _owner.Velocity.XY() * step;
-            var share = blend * MathF.Min(1, LongestMove / (move.Length() + 1e-6f));
-            var ahead = _physics.HoldShortOfBarriers(here, here + move * share, _owner, onlyAtRest: false);
-            _node.Smoothing = Matrix4x4.CreateTranslation((ahead - here).WithZ(0));
+            var ahead = here + _owner.Velocity.XY() * _owner.DrawnAhead;
+            _lead = _physics.HoldShortOfBarriers(here, ahead, _owner, onlyAtRest: false) - between.Position;
         }
-        else if (here == _thisStep.Position)
+        else
         {
-            var drawn = Pose.Lerp(_thisStep, _lastStep, 1 - blend);
-            _node.Smoothing =
-                Matrix4x4.CreateRotationZ(drawn.Angle - _thisStep.Angle, here.WithZ(0))
-                * Matrix4x4.CreateTranslation((drawn.Position - here).WithZ(0));
+            _lead *= MathF.Exp(-time.Delta / LeadFadeTime);
         }
+        _node.Smoothing =
+            Matrix4x4.CreateRotationZ(wasPlaced ? 0 : between.Angle - _thisStep.Angle, here.WithZ(0))
+            * Matrix4x4.CreateTranslation((between.Position + _lead - here).WithZ(0));
     }
 
     private void NoteMove() => _hasMoved = true;

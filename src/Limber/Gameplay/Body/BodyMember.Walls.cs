@@ -76,7 +76,7 @@ public sealed partial class BodyMember
 
     private Vector3 HeldShort(Vector3 point)
     {
-        if (!CastWithClearance(_targetPos, point, out var wall))
+        if (!CastBeyond(_targetPos, point, Clearance, out var wall))
             return point;
         return wall.Distance * HoldBack < Clearance
             ? _targetPos
@@ -85,10 +85,10 @@ public sealed partial class BodyMember
 
     /// <summary>On a slope or a curve, the two axes' hits together can make a point inside the wall.</summary>
     private Vector3 OutsideWalls(Vector3 from, Vector3 point) =>
-        CastWithClearance(from, point, out var wall) ? wall.Point + wall.Normal * OFFSET : point;
+        CastBeyond(from, point, 0.9f * OFFSET, out var wall) ? wall.Point + wall.Normal * OFFSET : point;
 
-    private bool CastWithClearance(Vector3 from, Vector3 to, out RayHit wall) =>
-        Physics.Linecast(from, to + (to - from).NormalizedOrZero() * Clearance, snappableLayer, out wall);
+    private bool CastBeyond(Vector3 from, Vector3 to, float margin, out RayHit wall) =>
+        Physics.Linecast(from, to + (to - from).NormalizedOrZero() * margin, snappableLayer, out wall);
 
     private bool IsWallBetween(Vector3 from, Vector3 to) => Physics.Linecast(from, to, snappableLayer, out _);
 

@@ -217,7 +217,10 @@ public sealed partial class BodyMember : ABodyMember
 
     private void SetPicked(bool picked)
     {
-        isMoving = _rbBodyMember.IsDrawnAhead = picked;
+        isMoving = picked;
+
+        // This far ahead lies its target, so it is seen under the pointer however the steps fall.
+        _rbBodyMember.DrawnAhead = picked ? 1 / SPEED_MOVE : 0;
         Node.LocalScale = picked ? new Vector3(memberScalePicked) : _initialScale;
     }
 
