@@ -20,13 +20,13 @@ public sealed partial class GameRun
     private static Camera Camera => Camera.Main!;
 
     /// <summary>Whether a button of that name is on the screen, in working order and not covered.</summary>
-    public bool CanPress(string button) => All(button).Any(World.Ui.CanPress);
+    public bool CanPress(string button) => All(button).Any(IsReady);
 
     /// <summary>Clicks the first of these buttons that can be pressed, waiting for one if need be.</summary>
     public void Press(params string[] buttons)
     {
         Await(() => buttons.Any(CanPress), $"a button '{string.Join("' or '", buttons)}'");
-        _pointer = World.Ui.CenterOf(buttons.SelectMany(All).First(World.Ui.CanPress));
+        _pointer = World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
         Send(PointerPhase.Pressed);
         Send(PointerPhase.Released);
     }
@@ -85,6 +85,9 @@ public sealed partial class GameRun
     }
 
     private static Vector2 PixelOf(Vector2 point) => Camera.WorldToScreen(point.WithZ(0));
+
+    /// <summary>A button that is still growing in is too small to aim at.</summary>
+    private bool IsReady(Node button) => World.Ui.CanPress(button) && button.LocalScale.X > 0.9f;
 
     private void Nudge(Vector2 by)
     {

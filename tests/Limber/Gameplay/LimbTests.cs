@@ -1,0 +1,177 @@
+using Limber.DevTools;
+using Limber.Gameplay;
+using static Limber.Tests.SyntheticInput;
+
+namespace Limber.Tests;
+
+// The first map is a shaft between x = -2 and 2, with the hands at y = 4.3 and the feet at 2.1.
+public class LimbTests
+{
+    private const string Shaft = "first-steps";
+
+    [Fact]
+    public void A_limb_dragged_into_a_wall_slides_along_it_and_holds_just_off_it()
+    {
+        using var run = GameRun.Playing(Shaft);
+
+        run.Drag(run.Body.leftHand, new Vector2(-3.5f, 5.2f));
+        run.Run(1);
+
+        Assert.True(((BodyMember)run.Body.leftHand).IsPinned);
+        AssertAt(-1.9f, 5.2f, run.Body.leftHand.Node);
+    }
+
+    [Fact]
+    public void A_flick_across_a_corner_stays_on_this_side_of_it()
+    {
+        using var run = GameRun.Playing(Shaft);
+        run.AddWall(at: new(0, 5.5f), size: new(1, 1));
+        run.PickUp(run.Body.leftHand);
+        run.MoveTo(() => new Vector2(-1.2f, 4.3f));
+        run.Run(0.3f);
+
+        run.Send(Move(PixelOf(0.2f, 5.6f)));
+        run.Run(0.5f);
+
+        var hand = run.Body.leftHand.Node.Position;
+        Assert.True(hand.X < -0.5f || hand.Y < 5, $"the hand is at {hand}");
+    }
+
+    [Theory]
+    [InlineData(45)]
+    [InlineData(20)]
+    public void A_limb_holds_a_slope_from_outside(float slope)
+    {
+        using var run = GameRun.Playing(Shaft);
+        var wall = run.AddWall(at: new(0, 5.6f), size: new(3, 0.6f), turn: -slope).Require<Collider>();
+
+        run.Drag(run.Body.leftHand, new Vector2(-1, 4.3f), new Vector2(0, 5.6f));
+
+        var hand = run.Body.leftHand.Node.Position;
+        Assert.True(run.Body.leftHand.isSnapped);
+        Assert.InRange(Vector3.Distance(hand, wall.ClosestPoint(hand)), 0.015f, 0.2f);
+    }
+
+    [Fact]
+    public void The_last_hold_cannot_be_picked_up_until_there_is_another()
+    {
+        using var run = GameRun.Playing(Shaft);
+        var body = run.Body;
+        foreach (var limb in body.Limbs[1..])
+            run.Drag(limb, new Vector2(0, 3));
+        run.Run(2);
+
+        Assert.Equal(1, body.NumberOfSnappedHands());
+        Assert.Throws<PlayException>(() => run.PickUp(body.leftHand));
+        run.LetGo();
+
+        run.Send(Down(Camera.Main!.WorldToScreen(body.rightHand.Node.Position)), Up(PixelOf(-1.9f, 1)));
+        run.Drag(body.leftHand, new Vector2(-1.9f, 3.5f));
+        AssertAt(-1.9f, 3.5f, body.leftHand.Node);
+    }
+
+    [Fact]
+    public void A_limb_rides_its_wall_and_falls_when_the_wall_goes()
+    {
+        using var run = GameRun.Playing(Shaft);
+        var wall = run.AddWall(at: new(0, 5.5f), size: new(1, 1));
+        run.Drag(run.Body.leftHand, new Vector2(0, 4.8f));
+
+        wall.TweenMove(new Vector3(1, 6, 0), 0.5f);
+        run.Run(1);
+        AssertAt(1, 5.4f, run.Body.leftHand.Node);
+
+        wall.Destroy();
+        run.Run(2);
+        Assert.True(run.Body.leftHand.Node.Position.Y < run.Body.head.Node.Position.Y);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_held_limb_keeps_up_with_the_pointer_without_judder(int framesPerSecond)
+    {
+        const float Speed = 6;
+        using var run = GameRun.Playing(Shaft, switchesOn: true, framesPerSecond: framesPerSecond);
+        var hand = run.Body.leftHand;
+        run.PickUp(hand);
+        run.MoveTo(() => new Vector2(-1, 1));
+        run.Run(0.3f);
+
+        for (var frame = 1; frame < 0.7f * framesPerSecond; frame++)
+        {
+            var pointer = 1 + Speed * frame / framesPerSecond;
+            run.Send(Move(PixelOf(-1, pointer)));
+            Assert.Equal(pointer, hand.Node.DrawPosition.Y, 0.01);
+            Assert.Equal(pointer, run.Body.leftArm.Renderer.Points[^1].Y, 0.01);
+            Assert.InRange(pointer - hand.Node.Position.Y, 0, 0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(2, 60)]
+    [InlineData(3, 144)]
+    public void Wild_drags_put_nothing_through_a_wall_and_the_body_then_comes_to_rest(
+        int seed,
+        int framesPerSecond
+    )
+    {
+        // A lid of two thin slopes seals the shaft, with corners and a diamond to catch on below it.
+        using var run = GameRun.Playing(Shaft, framesPerSecond: framesPerSecond);
+        run.AddWall(at: new(-1.1f, 6), size: new(2.6f, 0.3f), turn: 15);
+        run.AddWall(at: new(1.1f, 6), size: new(2.6f, 0.3f), turn: -15);
+        run.AddWall(at: new(-1.5f, 0.8f), size: new(2, 0.3f));
+        run.AddWall(at: new(0.6f, -0.3f), size: new(0.7f, 0.7f), turn: 45);
+        var (body, wild) = (run.Body, new RandomSource(seed));
+        body.IncreaseRopeSizeMax(100);
+        var parts = body.Node.AllInTree<RigidBody>().ToArray();
+        run.FrameEnded += () =>
+        {
+            foreach (var part in parts)
+            {
+                var isInside = part.Position is { X: > -2 and < 2, Y: > -1.8f and < 6.2f };
+                var isInWall = run.World.Physics.CheckSphere(part.Position, 0, Layers.SnappableSurface);
+                Assert.True(isInside && !isInWall, $"{part.Node.Name} is at {part.Position}");
+            }
+            Assert.InRange(body.LongestRope, 0, 20);
+        };
+
+        for (var drag = 0; drag < 400; drag++)
+        {
+            run.Send(Down(Camera.Main!.WorldToScreen(wild.Pick(body.Limbs).Node.Position)));
+            for (var flick = wild.Range(1, 6); flick > 0; flick--)
+            {
+                run.Send(Move(AnywhereAt(wild)));
+                run.Step(wild.Range(0, 8));
+            }
+            run.Send(Up(AnywhereAt(wild)));
+        }
+
+        run.Run(12);
+        var rest = body.head.Node.Position;
+        Assert.False(run.RunUntil(() => Vector3.Distance(rest, body.head.Node.Position) > 0.02f, seconds: 2));
+
+        static Vector2 AnywhereAt(RandomSource wild) => new(wild.Range(-300f, 840), wild.Range(-300f, 1260));
+    }
+
+    [Fact]
+    public void The_head_settles_within_a_second_of_a_drag()
+    {
+        using var run = GameRun.Playing(Shaft);
+        run.Drag(run.Body.leftHand, new Vector2(-1.9f, 6));
+        run.Run(0.75f);
+        var head = run.Body.head.Node;
+        var soon = head.Position;
+
+        Assert.False(run.RunUntil(() => Vector3.Distance(soon, head.Position) > 0.03f, seconds: 3));
+    }
+
+    private static Vector2 PixelOf(float x, float y) => Camera.Main!.WorldToScreen(new Vector3(x, y, 0));
+
+    private static void AssertAt(float x, float y, Node node) =>
+        Assert.True(
+            Vector2.Distance(new Vector2(x, y), node.Position.XY()) < 0.02f,
+            $"it is at {node.Position}"
+        );
+}
