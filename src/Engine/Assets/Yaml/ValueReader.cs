@@ -167,9 +167,18 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         var node = resolve(yaml);
         return type == typeof(Node)
             ? node
-            : node.Components.FirstOrDefault(type.IsInstanceOfType)
-                ?? throw file.Expected(yaml, $"an object with a {type.Name}");
+            : ComponentOf(node, type) ?? throw file.Expected(yaml, $"an object with a {type.Name}");
     }
+
+    /// <summary>The object's own, or else the only one among its children: "$gate" stands for the gate's door.</summary>
+    private static Component? ComponentOf(Node node, Type type) =>
+        node.Components.FirstOrDefault(type.IsInstanceOfType)
+        ?? (
+            node.Children.SelectMany(child => child.Components).Where(type.IsInstanceOfType).ToList()
+                is [var only]
+                ? only
+                : null
+        );
 
     private object ReadRecord(YamlNode yaml, Type type)
     {
