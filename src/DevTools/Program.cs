@@ -7,5 +7,6 @@ var root = new RootCommand("Checks, plays and measures Limber.")
     PictureCommand.Create(),
     SolveCommand.Create(),
     SoundsCommand.Create(),
+    TourCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,6 +1,7 @@
 using Limber.Core;
 using Limber.Desktop;
 using Limber.Gameplay;
+using Limber.Meta;
 using Limber.Services;
 
 namespace Limber.DevTools;
@@ -104,16 +105,17 @@ public sealed partial class GameRun : HeadlessHost
     public void StartPlay()
     {
         while (State != Game.States.Playing)
-            Press("Play", "Stars/Close");
+            Press("Play", "NoThanks", "Stars/Close");
         Run(0.3f);
     }
 
-    private void SetSwitches(bool on)
+    /// <summary>Saves the permanent bonuses as all on or all off, as their panel would.</summary>
+    public void SetSwitches(bool on)
     {
-        if (!on)
-            return;
-        Game.bonusManager.SetPermanentBonus(Meta.BonusManager.Bonus.DoubleRange);
-        Game.bonusManager.SetPermanentBonus(Meta.BonusManager.Bonus.LongArms);
+        var state = on ? ButtonPermanentBonus.On : ButtonPermanentBonus.Off;
+        foreach (var button in Game.menuPermanentBonus.buttons)
+            Progress.SetPermanentBonusState(button.dataManagerKey, state);
+        Game.menuPermanentBonus.ActivateBonuses();
     }
 
     private IEnumerable<Node> All(string path)

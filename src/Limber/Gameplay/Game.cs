@@ -36,6 +36,7 @@ public sealed partial class Game : QVBehaviour
     public required MenuLose menuLose;
     public required MenuWin menuWin;
     public required MenuOver menuOver;
+    public required MenuPermanentBonus menuPermanentBonus;
     public required QVRatePopup ratePopup;
     public required UIBonus bonusUI;
     public required BonusManager bonusManager;
@@ -130,6 +131,7 @@ public sealed partial class Game : QVBehaviour
         menuGame.Hide();
         menuLose.Hide();
         menuWin.Hide();
+        menuPermanentBonus.Hide();
     }
 
     protected override void OnCreated()

@@ -20,6 +20,11 @@ public sealed partial class ResourcesManager : QVBehaviour
     /// <summary>Counts the maps asked for, so that one overtaken by a later request is not shown.</summary>
     private int _lastRequest;
 
+    private static int BonusPeriod => game.bonusUI.levelBeforeBonus;
+
+    /// <param name="level">From 0.</param>
+    public bool IsBonusLevel(int level) => level > 0 && BonusPeriod > 0 && (level + 1) % BonusPeriod == 0;
+
     /// <param name="level">From 0. Past the end of the list every call draws a map to replay.</param>
     public string GetMap(int level) => _GetMap(level).name;
 
@@ -94,7 +99,7 @@ public sealed partial class ResourcesManager : QVBehaviour
     /// <summary>A map other than the saved level's is being played.</summary>
     public bool IsCurrentMapLoadedSpecial() =>
         _currentForceLoadedMapLevel != ""
-        && GetMap(dataManager.GetLevel() - 1) != _currentForceLoadedMapLevel;
+        && ListedMap(dataManager.GetLevel() - 1)?.name != _currentForceLoadedMapLevel;
 
     public void ResetMapsRefs() => _prevMap = _nextMap = _currentForceLoadedMapLevel = "";
 
@@ -107,19 +112,17 @@ public sealed partial class ResourcesManager : QVBehaviour
         skins = AResourcesManager.LoadIterator<Skin>("Skins/Skin");
     }
 
-    private QVReference _GetMap(int level)
-    {
-        var (period, maps, bonusMaps) = (
-            game.bonusUI.levelBeforeBonus,
-            dataLevel.addrMaps,
-            dataLevel.addrMapsBonus
-        );
-        if (level > 0 && period > 0 && level % period == period - 1)
-            return bonusMaps[level / period % bonusMaps.Length];
+    // The first map only teaches dragging, so it is never drawn again.
+    private QVReference _GetMap(int level) =>
+        ListedMap(level) ?? dataLevel.addrMaps[Random.Range(1, dataLevel.addrMaps.Length)];
 
-        // The first map only teaches dragging, so it is never drawn again.
-        var index = period > 0 ? level - level / period : level;
-        return maps[index < maps.Length ? index : Random.Range(1, maps.Length)];
+    /// <summary>None past the end of the list.</summary>
+    private QVReference? ListedMap(int level)
+    {
+        if (IsBonusLevel(level))
+            return dataLevel.addrMapsBonus[level / BonusPeriod % dataLevel.addrMapsBonus.Length];
+        var index = BonusPeriod > 0 ? level - level / BonusPeriod : level;
+        return index < dataLevel.addrMaps.Length ? dataLevel.addrMaps[index] : null;
     }
 
     private void LoadMap(string mapName, Action<Map> callback) =>

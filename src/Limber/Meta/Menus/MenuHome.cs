@@ -1,3 +1,5 @@
+using static Limber.Meta.BonusManager;
+
 namespace Limber.Meta;
 
 /// <summary>The screen before a level: Play, and the ways to everything round the levels.</summary>
@@ -5,14 +7,52 @@ public sealed class MenuHome : AMenu
 {
     public required Button bPlay;
     public required Button bSetting;
+    public required Button bMenuLevel;
+    public required Button bBonusSwitches;
+    public required Bonuses bonuses;
+    public required MenuLevelSelection menuLevel;
 
-    /// <summary>A map has been loaded.</summary>
-    public void Init() => bPlay.Node.SetActive(true);
+    /// <summary>Map loads since the offer was last opened.</summary>
+    public int bonusAgainCounter { get; private set; }
+
+    /// <summary>A map has been loaded: play goes straight on while earned bonuses last, and then new ones are offered.</summary>
+    public void Init()
+    {
+        var (first, second) = (Bonus.None, Bonus.None);
+        if (dataManager.GetLevel() == DataManager.DEFAULT_LEVEL)
+        {
+            CarryOver(first, second);
+        }
+        else if (
+            bonusAgainCounter < Bonuses.LEVEL_PER_BONUS - 1
+            && game.bonusManager.HasBonus(ref first, ref second)
+        )
+        {
+            CarryOver(first, second);
+            game.state = Game.States.Playing;
+        }
+        else
+        {
+            OpenOffer();
+        }
+    }
 
     protected override void OnFirstFrame()
     {
         bPlay.Clicked += Play;
+        game.menuPermanentBonus.ActivateBonuses();
         bSetting.Clicked += OpenSettings;
+        bMenuLevel.Clicked += OpenLevels;
+        bBonusSwitches.Clicked += OpenSwitches;
+    }
+
+    private static void Play()
+    {
+        PlayClick();
+        game.menuPermanentBonus.Hide();
+        game.state = Game.States.Playing;
+        game.menuGame.EnableUIPuzzle(false);
+        ShowInterstitial();
     }
 
     private static void OpenSettings()
@@ -21,11 +61,36 @@ public sealed class MenuHome : AMenu
         qvManager.settingManager.Show();
     }
 
-    private static void Play()
+    private static void OpenSwitches()
     {
         PlayClick();
-        game.state = Game.States.Playing;
-        game.menuGame.EnableUIPuzzle(false);
-        ShowInterstitial();
+        game.menuPermanentBonus.Display();
+        CountEvent(Game.CustomEventType.OpenBonusSwitchesMenu);
+    }
+
+    private void OpenLevels()
+    {
+        PlayClick();
+        menuLevel.Node.SetActive(true);
+        menuLevel.UpdateListButton();
+        CountEvent(Game.CustomEventType.OpenLevelSelectMenu);
+    }
+
+    private void CarryOver(Bonus first, Bonus second)
+    {
+        bonusAgainCounter++;
+        bonuses.Reset();
+        bonuses.ActivateLastBonus(first);
+        bonuses.ActivateLastBonus(second);
+        bonuses.Node.SetActive(false);
+        bPlay.Node.SetActive(true);
+    }
+
+    private void OpenOffer()
+    {
+        bonuses.Node.SetActive(true);
+        bonusAgainCounter = 0;
+        bonuses.Reset();
+        bonuses.Activate();
     }
 }

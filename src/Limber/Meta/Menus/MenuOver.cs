@@ -18,7 +18,9 @@ public sealed class MenuOver : AMenu
 
     public void UpdateUI()
     {
-        _level = dataManager.GetLevel();
+        _level = resourcesManager.IsCurrentMapLoadedSpecial()
+            ? game.menuHome.menuLevel.actualMapSelected
+            : dataManager.GetLevel();
         ShowLevel();
         tMap.Text = game.map?.Node.Name ?? "";
     }

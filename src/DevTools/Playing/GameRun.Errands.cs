@@ -1,0 +1,42 @@
+using Limber.Gameplay;
+using Limber.Meta;
+using static Limber.Meta.BonusManager;
+
+namespace Limber.DevTools;
+
+// Things that take a player several presses or drags.
+public sealed partial class GameRun
+{
+    private const int MostOffers = 100;
+
+    public Bonus[] OfferedBonuses =>
+        [
+            .. Game
+                .menuHome.bonuses.Node.AllInTree<BonusActivation>()
+                .Where(card => card.IsRunning)
+                .Select(card => card.bonus),
+        ];
+
+    /// <summary>From an offer: goes in and out of the level until the card comes up, and watches its video.</summary>
+    public void TakeBonus(Bonus bonus)
+    {
+        for (var offers = 1; !OfferedBonuses.Contains(bonus); offers++)
+        {
+            if (offers == MostOffers)
+                throw new PlayException($"{bonus} is never offered");
+            StartPlay();
+            Press("Back");
+        }
+        Press($"{bonus}");
+        Press("Collect");
+    }
+
+    /// <summary>Loses the level by holding the right hand too far away.</summary>
+    public void Tear(Vector2 far)
+    {
+        PickUp(Body.rightHand);
+        MoveTo(() => far);
+        HoldAt(() => far, until: () => State == Game.States.Lose, "the rope to tear");
+        LetGo();
+    }
+}

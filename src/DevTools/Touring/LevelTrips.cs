@@ -1,0 +1,34 @@
+namespace Limber.DevTools;
+
+public static class LevelTrips
+{
+    public static void FirstLevel(Tour tour)
+    {
+        var run = tour.Start();
+        tour.Shoot("home");
+        run.StartPlay();
+        tour.Shoot("level", after: 6);
+        new SolutionPlayer(run).Win(Solution.For("first-steps"));
+        tour.Shoot("win", after: 1.5f);
+    }
+
+    public static void Losing(Tour tour)
+    {
+        var far = new Vector2(3.8f, 6);
+        var run = tour.Start(GameRun.SaveAt(GameRun.LevelOf("stepping-stones")));
+        run.SetSwitches(on: false);
+        run.StartPlay();
+        run.Tear(far);
+        tour.Shoot("lose");
+        run.Press("Retry");
+        run.StartPlay();
+        run.Tear(far);
+        tour.Shoot("lose-again");
+    }
+
+    public static void LevelList(Tour tour)
+    {
+        tour.Start(GameRun.SaveAt(40)).Press("Levels");
+        tour.Shoot("levels");
+    }
+}
