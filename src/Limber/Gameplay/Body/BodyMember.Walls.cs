@@ -71,7 +71,7 @@ public sealed partial class BodyMember
         point = HeldShort(point);
 
         // The limb trails its target. It must get round a corner itself, or its rope would be cut through it.
-        return IsWallBetween(limb, point) ? _targetPos : point;
+        return IsWallBetween(limb, point) || IsWallBetween(Node.Position, point) ? _targetPos : point;
     }
 
     private Vector3 HeldShort(Vector3 point)
