@@ -5,6 +5,9 @@ namespace Limber.Desktop;
 /// <summary>Runs a world in a window, on the real clock, until something asks it to quit.</summary>
 public static class DesktopHost
 {
+    /// <summary>Logged when the window appears, with the first screen ready to be drawn.</summary>
+    public const string OpenMessage = "The window is open.";
+
     /// <summary>How long a minimised game sleeps before it looks for a signal.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.2);
 
@@ -34,6 +37,7 @@ public static class DesktopHost
     {
         var events = new WindowEvents(window, world);
         window.Show();
+        Log.Info(OpenMessage);
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
         {

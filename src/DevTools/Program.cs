@@ -3,7 +3,9 @@ using Limber.DevTools;
 
 var root = new RootCommand("Checks, plays and measures Limber.")
 {
+    BenchCommand.Create(),
     CheckCommand.Create(),
+    MonkeyCommand.Create(),
     PictureCommand.Create(),
     SolveCommand.Create(),
     SoundsCommand.Create(),

@@ -8,13 +8,12 @@ public sealed record Solution(string Map, IReadOnlyList<Solution.Step> Steps)
 {
     public static string Folder => Path.Combine(ContentFolder.FindCheckout() ?? ".", "tests", "solutions");
 
-    public static Solution For(string map)
-    {
-        var path = Path.Combine(Folder, $"{map}.txt");
-        return File.Exists(path)
-            ? Parse(map, File.ReadAllText(path))
+    public static bool Exists(string map) => File.Exists(PathFor(map));
+
+    public static Solution For(string map) =>
+        Exists(map)
+            ? Parse(map, File.ReadAllText(PathFor(map)))
             : throw new PlayException("there is no solution");
-    }
 
     public static Solution Parse(string map, string text) =>
         new(
@@ -27,6 +26,8 @@ public sealed record Solution(string Map, IReadOnlyList<Solution.Step> Steps)
                     ),
             ]
         );
+
+    private static string PathFor(string map) => Path.Combine(Folder, $"{map}.txt");
 
     private static string[] StepsOn(string line) =>
         line.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);

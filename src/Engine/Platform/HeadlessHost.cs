@@ -17,7 +17,8 @@ public class HeadlessHost : IDisposable
         World = new World(content, platform ?? new PlatformServices(), Clock, new RandomSource(seed));
     }
 
-    /// <summary>Raised after every frame, for those who film or measure the run.</summary>
+    // For those who film or measure the run.
+    public event Action? FrameStarting;
     public event Action? FrameEnded;
 
     public World World { get; }
@@ -42,6 +43,7 @@ public class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
+            FrameStarting?.Invoke();
             World.Frame(1.0 / FramesPerSecond);
             FrameEnded?.Invoke();
         }
