@@ -10,5 +10,6 @@ var root = new RootCommand("Checks, plays and measures Limber.")
     SolveCommand.Create(),
     SoundsCommand.Create(),
     TourCommand.Create(),
+    TutorialsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -70,7 +70,7 @@ public sealed partial class GameRun : HeadlessHost
             ?? throw new PlayException($"'{map}' is not in the list of levels");
     }
 
-    /// <summary>A run in which play has just begun on a map.</summary>
+    /// <summary>A run in which play has just begun on a map, whose tutorial has been seen before.</summary>
     public static GameRun Playing(
         string map,
         bool switchesOn = false,
@@ -82,6 +82,7 @@ public sealed partial class GameRun : HeadlessHost
         try
         {
             run.SetSwitches(switchesOn);
+            run.Progress.SetTutorial(run.Game.map!.tutorialName);
             run.StartPlay();
             return run;
         }
@@ -102,11 +103,19 @@ public sealed partial class GameRun : HeadlessHost
     }
 
     /// <summary>Presses whatever stands between the home screen and the level, and takes no bonus.</summary>
-    public void StartPlay()
+    public void PressOnToPlay()
     {
         while (State != Game.States.Playing)
             Press("Play", "NoThanks", "Stars/Close");
+    }
+
+    /// <summary>From the home screen to a body that can be dragged, past any tutorial.</summary>
+    public void StartPlay()
+    {
+        PressOnToPlay();
         Run(0.3f);
+        if (Game.tutorial.content.IsActive)
+            Press("GotIt");
     }
 
     /// <summary>Saves the permanent bonuses as all on or all off, as their panel would.</summary>

@@ -1,3 +1,5 @@
+using Limber.Gameplay;
+
 namespace Limber.DevTools;
 
 public static class LevelTrips
@@ -10,6 +12,18 @@ public static class LevelTrips
         tour.Shoot("level", after: 6);
         new SolutionPlayer(run).Win(Solution.For("first-steps"));
         tour.Shoot("win", after: 1.5f);
+    }
+
+    public static void Tutorials(Tour tour)
+    {
+        foreach (var map in SolveCommand.AllMaps().DistinctBy(TutorialOf).Where(map => TutorialOf(map) != ""))
+        {
+            var run = tour.Start(GameRun.SaveAt(GameRun.LevelOf(map)));
+            run.PressOnToPlay();
+            tour.Shoot($"tutorial-{TutorialOf(map)}", after: 3.2f);
+        }
+
+        static string TutorialOf(string map) => GameRun.Content.Load<Map>(map).tutorialName;
     }
 
     public static void Losing(Tour tour)

@@ -9,6 +9,7 @@ public static class TourCommand
     private static readonly Action<Tour>[] Trips =
     [
         LevelTrips.FirstLevel,
+        LevelTrips.Tutorials,
         LevelTrips.Losing,
         LevelTrips.LevelList,
         BonusTrips.Offer,

@@ -5,13 +5,18 @@ using System.Xml;
 namespace Limber.Engine;
 
 /// <summary>A picture, for sprites, widgets and textures alike. Only its size is read until it is drawn.</summary>
-[FromFile(".svg", ".png")]
+[FromFile(".svg", ".png", ".webp")]
 public sealed class Sprite : Asset
 {
     public Sprite(ContentFile file)
     {
         File = file;
-        Size = IsVector ? ReadSvgSize(file.FullPath) : ReadPngSize(file.FullPath);
+        Size = file.Extension switch
+        {
+            ".svg" => ReadSvgSize(file.FullPath),
+            ".webp" => ReadWebpSize(file.FullPath),
+            _ => ReadPngSize(file.FullPath),
+        };
         if (!(Size.X > 0 && Size.Y > 0))
             throw new InvalidDataException("expected a picture with a width and a height");
     }
@@ -66,14 +71,32 @@ public sealed class Sprite : Asset
 
     private static Vector2 ReadPngSize(string path)
     {
-        using var stream = System.IO.File.OpenRead(path);
-        Span<byte> header = stackalloc byte[24];
-        stream.ReadExactly(header);
+        var header = ReadHeader(path, 24);
         if (!header[1..].StartsWith("PNG"u8))
             throw new InvalidDataException("expected a PNG picture");
         return new Vector2(
             BinaryPrimitives.ReadInt32BigEndian(header[16..]),
             BinaryPrimitives.ReadInt32BigEndian(header[20..])
         );
+    }
+
+    private static Vector2 ReadWebpSize(string path)
+    {
+        const int SizeBits = 0x3fff;
+        var header = ReadHeader(path, 30);
+        if (!header[8..].StartsWith("WEBPVP8 "u8))
+            throw new InvalidDataException("expected a plain lossy WebP picture");
+        return new Vector2(
+            BinaryPrimitives.ReadUInt16LittleEndian(header[26..]) & SizeBits,
+            BinaryPrimitives.ReadUInt16LittleEndian(header[28..]) & SizeBits
+        );
+    }
+
+    private static ReadOnlySpan<byte> ReadHeader(string path, int length)
+    {
+        using var stream = System.IO.File.OpenRead(path);
+        var header = new byte[length];
+        stream.ReadExactly(header);
+        return header;
     }
 }

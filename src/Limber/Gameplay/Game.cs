@@ -38,6 +38,7 @@ public sealed partial class Game : QVBehaviour
     public required MenuOver menuOver;
     public required MenuPermanentBonus menuPermanentBonus;
     public required QVRatePopup ratePopup;
+    public required Tutorial tutorial;
     public required UIBonus bonusUI;
     public required BonusManager bonusManager;
 

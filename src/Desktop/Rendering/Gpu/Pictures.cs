@@ -59,6 +59,6 @@ public static class Pictures
     {
         using var codec = SKCodec.Create(path);
         if (codec?.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new InvalidDataException("expected a whole PNG picture");
+            throw new InvalidDataException("expected a whole picture");
     }
 }

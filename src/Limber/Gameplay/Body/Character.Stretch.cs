@@ -49,6 +49,10 @@ public sealed partial class Character
 
     public void ThickenRopes(float multiplier)
     {
+        // They are set back as far as they swell, or they would swallow the hands and feet.
+        foreach (var rope in Ropes)
+            rope.Node.Position +=
+                Vector3.UnitZ * rope.Renderer.Radius * thicknessRopeStart * (multiplier - 1);
         thicknessRopeStart *= multiplier;
         thicknessSplineStart *= multiplier;
         thicknessRopeStretched *= multiplier;

@@ -45,6 +45,7 @@ public sealed partial class Map : QVBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
+        Game.instance?.onStateChanged += GameStatusChange;
         Node.GetChildObjectByName(Walls)?.SetTagRec(Tags.Wall);
         _backgroundRenderer = Node.GetChildObjectByName(Background, assert: true)?.Get<MeshRenderer>();
         _backgroundColor = _backgroundRenderer?.Material.Color ?? default;
@@ -56,12 +57,24 @@ public sealed partial class Map : QVBehaviour
             player.SetMinigameCharacter();
     }
 
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        Game.instance?.onStateChanged -= GameStatusChange;
+    }
+
     protected override void OnDrawEditorMarkers()
     {
         World.Markers.Sphere(spawnPlayer.Position, 0.3f, Color.Green);
         foreach (var spawn in (Node[])[spawnLeftHand, spawnRightHand, spawnLeftFoot, spawnRigthFoot])
             World.Markers.Sphere(spawn.Position, 0.1f, Color.Green);
         DisplayMapName();
+    }
+
+    private void GameStatusChange(Game.States state)
+    {
+        if (state == Game.States.Playing)
+            game.tutorial.Display(tutorialName);
     }
 
     private void DisplayMapName() => World.Markers.Label(Node.Position, Node.Name, fontSize: 22);
