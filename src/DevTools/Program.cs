@@ -6,6 +6,7 @@ var root = new RootCommand("Checks, plays and measures Limber.")
     BenchCommand.Create(),
     CheckCommand.Create(),
     MonkeyCommand.Create(),
+    MonthsCommand.Create(),
     PictureCommand.Create(),
     SolveCommand.Create(),
     SoundsCommand.Create(),

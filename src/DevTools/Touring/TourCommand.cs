@@ -15,6 +15,8 @@ public static class TourCommand
         BonusTrips.Offer,
         BonusTrips.EveryBonus,
         BonusTrips.Switches,
+        CalendarTrips.Days,
+        CalendarTrips.Arenas,
         ServiceTrips.Settings,
         ServiceTrips.Rating,
     ];

@@ -29,6 +29,9 @@ public sealed partial class Map : QVBehaviour
 
     public bool isMiniGameArena;
 
+    [QvBoolShow(nameof(isMiniGameArena))]
+    public MiniGame? miniGame;
+
     private MeshRenderer? _backgroundRenderer;
     private Color _backgroundColor;
 

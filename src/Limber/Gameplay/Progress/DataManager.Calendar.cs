@@ -14,7 +14,7 @@ public sealed partial class DataManager
     private const string MONTHLY_GAME = "MONTHLY_GAME";
     private const string MINIGAME_OBJECTIVE = "MINIGAME_OBJECTIVE";
 
-    private static DateTime Now => World.Clock.GetUtcNow().UtcDateTime;
+    private static DateTime Now => RealTimeManager.Now;
 
     public bool HaveSave() => ADataManager.HasKey(LASTCONNECTION);
 

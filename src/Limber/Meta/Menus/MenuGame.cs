@@ -10,6 +10,8 @@ public sealed class MenuGame : AMenu
     public required Button bReload;
     public required Button bSkip;
     public required Button bBackPuzzle;
+    public required MenuMinigame menuMinigame;
+    public required MenuEndMinigame menuEndMinigame;
 
     /// <summary>Tells of a jigsaw piece just found.</summary>
     public required Node bPuzzleInfo;
@@ -34,9 +36,15 @@ public sealed class MenuGame : AMenu
         foreach (var part in (Component[])[bBack, bReload, bSkip, game.bonusUI])
             part.Node.SetActive(isGame);
         if (isGame)
+        {
             game.menuOver.Display();
+            menuMinigame.Hide();
+        }
         else
+        {
+            menuMinigame.Display();
             game.menuOver.Hide();
+        }
     }
 
     public void EnableUIPuzzle(bool enable)

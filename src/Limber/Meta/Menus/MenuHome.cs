@@ -5,12 +5,16 @@ namespace Limber.Meta;
 /// <summary>The screen before a level: Play, and the ways to everything round the levels.</summary>
 public sealed class MenuHome : AMenu
 {
+    public const int LevelsBeforeCalendar = 7;
+
     public required Button bPlay;
     public required Button bSetting;
     public required Button bMenuLevel;
     public required Button bBonusSwitches;
     public required Bonuses bonuses;
     public required MenuLevelSelection menuLevel;
+    public required MenuMonthlyGame menuMonthlyGame;
+    public required Button bMonhtly;
 
     /// <summary>Map loads since the offer was last opened.</summary>
     public int bonusAgainCounter { get; private set; }
@@ -44,7 +48,11 @@ public sealed class MenuHome : AMenu
         bSetting.Clicked += OpenSettings;
         bMenuLevel.Clicked += OpenLevels;
         bBonusSwitches.Clicked += OpenSwitches;
+        bMonhtly.Clicked += menuMonthlyGame.Display;
     }
+
+    protected override void OnBecameActive() =>
+        bMonhtly.Node.SetActive(dataManager.GetLevel() > LevelsBeforeCalendar);
 
     private static void Play()
     {

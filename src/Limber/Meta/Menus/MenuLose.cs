@@ -10,7 +10,9 @@ public sealed class MenuLose : AMenu
     public override void Display()
     {
         base.Display();
-        bSkip.Node.SetActive(game.multiLose < 2);
+
+        // A skip cannot win a calendar day, so its video would buy nothing there.
+        bSkip.Node.SetActive(game.multiLose < 2 && game.map?.isMiniGameArena != true);
         bNext.Node.SetActive(game.multiLose > 1);
     }
 
