@@ -9,15 +9,6 @@ public static class GameScenes
     public static void Solve(this GameRun run) =>
         new SolutionPlayer(run).Win(Solution.For(run.Game.map!.Node.Name));
 
-    /// <summary>Pulls a hand far above the first map's start and holds it there until its rope tears.</summary>
-    public static void Tear(this GameRun run)
-    {
-        run.PickUp(run.Body.leftHand);
-        run.MoveTo(() => new Vector2(0, 14));
-        run.Await(() => run.State == Game.States.Lose, "the rope to tear");
-        run.LetGo();
-    }
-
     /// <summary>Adds a wall to the map that is being played.</summary>
     public static Node AddWall(this GameRun run, Vector2 at, Vector2 size, float turn = 0)
     {

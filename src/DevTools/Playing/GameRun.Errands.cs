@@ -31,12 +31,12 @@ public sealed partial class GameRun
         Press("Collect");
     }
 
-    /// <summary>Loses the level by holding the right hand too far away.</summary>
-    public void Tear(Vector2 far)
+    /// <summary>Pulls a hand far above the first map's start and holds it there until its rope tears.</summary>
+    public void Tear()
     {
-        PickUp(Body.rightHand);
-        MoveTo(() => far);
-        HoldAt(() => far, until: () => State == Game.States.Lose, "the rope to tear");
+        PickUp(Body.leftHand);
+        MoveTo(() => new Vector2(0, 14));
+        Await(() => State == Game.States.Lose, "the rope to tear");
         LetGo();
     }
 }

@@ -114,8 +114,8 @@ public sealed partial class GameRun : HeadlessHost
     {
         PressOnToPlay();
         Run(0.3f);
-        if (Game.tutorial.content.IsActive)
-            Press("GotIt");
+        while (Game.tutorial.content.IsActive || Game.ratePopup.Node.IsActive)
+            Press("GotIt", "Stars/Close");
     }
 
     /// <summary>Saves the permanent bonuses as all on or all off, as their panel would.</summary>

@@ -28,15 +28,14 @@ public static class LevelTrips
 
     public static void Losing(Tour tour)
     {
-        var far = new Vector2(3.8f, 6);
-        var run = tour.Start(GameRun.SaveAt(GameRun.LevelOf("stepping-stones")));
+        var run = tour.Start();
         run.SetSwitches(on: false);
         run.StartPlay();
-        run.Tear(far);
+        run.Tear();
         tour.Shoot("lose");
         run.Press("Retry");
         run.StartPlay();
-        run.Tear(far);
+        run.Tear();
         tour.Shoot("lose-again");
     }
 

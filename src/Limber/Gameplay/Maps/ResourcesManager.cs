@@ -64,6 +64,9 @@ public sealed partial class ResourcesManager : QVBehaviour
     /// <summary>Loads an arena. The level's own map stays held.</summary>
     public void LoadMapRef(AssetReference mapAsset, Action<Map> callback)
     {
+        // The arena takes a replay's mark, and without it the replay would pass for the saved level.
+        if (_prevMap == _currentForceLoadedMapLevel)
+            UnloadMap();
         _assetLoader.Release(ArenaKey);
         _assetLoader.LoadRef(ArenaKey, mapAsset, OnArrival("Couldn't load mapRef. ", Show));
 
