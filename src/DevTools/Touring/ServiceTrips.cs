@@ -1,3 +1,5 @@
+using Limber.Services;
+
 namespace Limber.DevTools;
 
 public static class ServiceTrips
@@ -9,9 +11,27 @@ public static class ServiceTrips
         tour.Shoot("settings");
         run.Press("Rows/Language");
         tour.Shoot("languages");
+    }
+
+    public static void Developer(Tour tour)
+    {
+        var run = tour.Start();
+        run.Press("Settings");
         run.Press("Version");
         run.Press("Version");
         tour.Shoot("developer-code");
+        run.Press("Code/Card/Input");
+        run.World.Input.Enqueue(new TextEvent(QVManager.instance.qvConfig.gameQvId ?? ""));
+        run.Press("Ok");
+        tour.Shoot("developer");
+        run.Press("ChooseGroup");
+        tour.Shoot("developer-group");
+        run.Press("Cancel");
+        run.Press("Change Timescale");
+        tour.Shoot("developer-editor");
+        run.Press("Cancel");
+        run.Press("Mediation");
+        tour.Shoot("developer-mediation");
     }
 
     public static void Rating(Tour tour)

@@ -19,6 +19,7 @@ public static class TourCommand
         CalendarTrips.Arenas,
         ServiceTrips.Settings,
         ServiceTrips.Rating,
+        ServiceTrips.Developer,
     ];
 
     public static Command Create()
@@ -30,6 +31,12 @@ public static class TourCommand
             HelpName = "CODE",
             DefaultValueFactory = _ => "EN",
         };
+        language.Validators.Add(result =>
+        {
+            var code = result.GetValueOrDefault<string>().ToUpperInvariant();
+            if (!GameRun.Content.Files.Any(file => file.Folder.EndsWith("I18n") && file.Name == code))
+                result.AddError($"The game has no language '{code}'.");
+        });
         var size = LaunchOptions.SizeOption("The size of the pictures, 540x960 unless given.");
         var only = new Option<string>("--only")
         {
