@@ -17,6 +17,7 @@ public static class ServiceTrips
     {
         var run = tour.Start();
         run.Press("Settings");
+        run.Run(1);
         run.Press("Version");
         run.Press("Version");
         tour.Shoot("developer-code");
