@@ -45,8 +45,21 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider, solid or trigger, within a radius of a point.</summary>
     public List<Collider> OverlapSphere(Vector3 centre, float radius)
     {
+        List<Collider> found = [];
+        OverlapSphere(centre, radius, found);
+        return found;
+    }
+
+    /// <summary>The same, into a list that is cleared first: for a search made at every step.</summary>
+    public void OverlapSphere(Vector3 centre, float radius, List<Collider> found)
+    {
         CatchUp();
-        return _colliders.FindAll(collider => IsWithin(collider, centre.XY(), radius));
+        found.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (IsWithin(collider, centre.XY(), radius))
+                found.Add(collider);
+        }
     }
 
     /// <summary>Whether any collider of those layers lies within a radius of a point.</summary>
