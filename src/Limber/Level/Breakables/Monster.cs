@@ -1,0 +1,73 @@
+namespace Limber.Level;
+
+/// <summary>A creature that blinks, and dies of one blow. An <see cref="Obstacle"/> is what makes it deadly.</summary>
+public class Monster : Destructible
+{
+    private const float BlinkTime = 0.2f;
+    private const float DyingTime = 0.25f;
+
+    public SpriteRenderer? face;
+    public Sprite? spriteOk;
+    public Sprite? spriteBlink;
+
+    /// <summary>What kills it is destroyed too.</summary>
+    public bool destroyOtherOnCollision;
+
+    public required Node fxDead;
+
+    /// <summary>Where <see cref="fxDead"/> appears, if not at the monster's own origin.</summary>
+    public Node? destroy;
+
+    private bool _isDestroyed;
+    private Animator? m_animator;
+
+    public override void DestroyedBehaviour()
+    {
+        SpawnInTrash(fxDead, (destroy ?? Node).Position, Node.Rotation);
+        m_animator?.SetTrigger("Kill");
+        PlayEffect(Sounds.MonsterDeath, 0.7f);
+        Node.Destroy(DyingTime);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        m_animator = Node.Get<Animator>();
+        if (face is not null)
+            StartRoutine(Blink(face));
+    }
+
+    protected override void OnTouchEnter(Collider other) => Meet(other.Node);
+
+    protected override void OnHitEnter(Hit hit) => Meet(hit.Other.Node);
+
+    private void Meet(Node other)
+    {
+        if (_isDestroyed || !DealsBlows(other))
+            return;
+        DestroyedBehaviour();
+        _isDestroyed = true;
+
+        // The limb that struck it must not be bitten while it dies.
+        if (player.bonusBehaviour.HasWeaponHands())
+        {
+            foreach (var collider in Node.AllInTree<Collider>())
+                collider.Destroy();
+        }
+        if (destroyOtherOnCollision)
+            UseUp(other);
+    }
+
+    private IEnumerator<Wait> Blink(SpriteRenderer eyes)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(World.CosmeticRandom.Range(1, 8));
+            if (eyes.Sprite != spriteOk)
+                yield break;
+            eyes.Sprite = spriteBlink;
+            yield return Wait.Seconds(BlinkTime);
+            if (eyes.Sprite == spriteBlink)
+                eyes.Sprite = spriteOk;
+        }
+    }
+}
