@@ -52,6 +52,20 @@ public sealed class CanonBallGrabbable : GrabbableObject
             _mesh.Material.TweenColor(Color.Black, 0.25f);
     }
 
+    protected override void OnTouchEnter(Collider other)
+    {
+        base.OnTouchEnter(other);
+        BreakCrate(other.Node);
+    }
+
+    protected override void OnHitEnter(Hit hit) => BreakCrate(hit.Other.Node);
+
+    private void BreakCrate(Node other)
+    {
+        if (canDestroyBoxes)
+            other.Get<BoxDestroy>()?.DestroyedBehaviour();
+    }
+
     private void PreExplode()
     {
         var beat = 0.05f * WarningShare * explosionTime;
