@@ -8,6 +8,7 @@ public class RealPlayTests
         using var game = new RealGame();
 
         ClickUntilGone(game, PlayButton);
+        ClickUntilGone(game, TutorialButton);
         foreach (var (x, from, to) in Climb)
             game.Drag(PixelOf(x, from), PixelOf(x, to));
 
@@ -15,6 +16,7 @@ public class RealPlayTests
     }
 
     private static (int X, int Y) PlayButton => (170, 785);
+    private static (int X, int Y) TutorialButton => (170, 831);
 
     /// <summary>Up each wall of the shaft: the hands, the feet, the hands and the feet again.</summary>
     private static IEnumerable<(float X, float From, float To)> Climb =>

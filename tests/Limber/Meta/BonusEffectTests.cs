@@ -54,6 +54,18 @@ public class BonusEffectTests
     }
 
     [Theory]
+    [InlineData(Bonus.None, Game.States.Lose)]
+    [InlineData(Bonus.WeaponHands, Game.States.Playing)]
+    public void Weapon_hands_kill_a_monster_that_would_bite(Bonus bonus, Game.States ends)
+    {
+        using var run = PlayingWith(bonus);
+        var monster = Place(run, "Monster", Overhead);
+        run.Drag(run.Body.rightHand, Overhead);
+        run.Run(0.5f);
+        Assert.Equal((ends, bonus == Bonus.None), (run.State, monster.IsAlive));
+    }
+
+    [Theory]
     [InlineData(Bonus.None, false)]
     [InlineData(Bonus.NoBody, true)]
     public void A_tiny_body_slips_through_a_gap_that_stops_the_plain_one(Bonus bonus, bool passes)
