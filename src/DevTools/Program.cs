@@ -10,6 +10,7 @@ var root = new RootCommand("Checks, plays and measures Limber.")
     PictureCommand.Create(),
     SolveCommand.Create(),
     SoundsCommand.Create(),
+    TidyCommand.Create(),
     TourCommand.Create(),
     TutorialsCommand.Create(),
 };
