@@ -15,11 +15,8 @@ public sealed partial class RealTimeManager
         DateTime.DaysInMonth(OrNow(date).Year, GetMonth(date));
 
     /// <summary>The month in the player's language, and the present year.</summary>
-    public static string GetMonthName(DateTime date = default)
-    {
-        var culture = CultureInfo.GetCultureInfo(qvManager.i18nManager.GetLanguage().ToLowerInvariant());
-        return $"{culture.DateTimeFormat.GetMonthName(GetMonth(date)).ToCapitalize()} {Now.Year}";
-    }
+    public static string GetMonthName(DateTime date = default) =>
+        $"{PlayersCulture().DateTimeFormat.GetMonthName(GetMonth(date)).ToCapitalize()} {Now.Year}";
 
     public static TimeSpan UntilNextMonth(DateTime date = default)
     {
@@ -45,6 +42,19 @@ public sealed partial class RealTimeManager
         + (span.Hours > 0 ? $"{span.Hours}h " : "")
         + (span is { Days: 0, Minutes: > 0 } ? $"{span.Minutes}m " : "")
         + (span is { Days: 0, Hours: 0, Seconds: > 0 } ? $"{span.Seconds}s" : "");
+
+    /// <summary>English on a system that does not know the language.</summary>
+    private static CultureInfo PlayersCulture()
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(qvManager.i18nManager.GetLanguage().ToLowerInvariant());
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 
     private static string AsClock(TimeSpan span) => span.ToString(@"hh\:mm\:ss");
 
