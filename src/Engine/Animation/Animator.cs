@@ -53,6 +53,13 @@ public sealed class Animator : Component, IVerifiable
         _rig.Follow(_state = Graph.States.Values.First());
     }
 
+    /// <summary>An object that is switched off and on again starts over, as a menu that pops in must.</summary>
+    protected override void OnBecameInactive()
+    {
+        if (!Node.IsActive)
+            _requested = Graph.States.Values.First();
+    }
+
     protected override void OnLateFrame()
     {
         if (_rig is null || _state is null)

@@ -62,6 +62,22 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void It_starts_over_when_its_object_is_switched_on_again_but_not_when_it_was_only_disabled()
+    {
+        Animator.SetTrigger("kick");
+        _box.Run(0.2f);
+        Animator.Enabled = false;
+        Animator.Enabled = true;
+        Assert.Equal("Kick", Animator.State);
+
+        var gun = _box["Gun"];
+        gun.SetActive(false);
+        gun.SetActive(true);
+        _box.Run(0.2f);
+        Assert.Equal(("Idle", new Vector3(0, 5, 1)), (Animator.State, Barrel.LocalPosition));
+    }
+
+    [Fact]
     public void A_boolean_holds_a_loop_that_sets_members_and_calls_every_event_without_allocating()
     {
         var (flash, barrel) = (_box["Gun/Flash"], Barrel.Require<MeshRenderer>());
