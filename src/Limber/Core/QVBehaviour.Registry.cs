@@ -1,10 +1,14 @@
 namespace Limber.Core;
 
-// The main components of the one game scene. Each stores itself here when it is created.
+// The main components of the one game scene. Each stores itself here when it is created, but for the skins
+// room: that stays switched off until it is opened, so the others look for it.
 public abstract partial class QVBehaviour
 {
     [PerWorld]
     private static Game? GAME;
+
+    [PerWorld]
+    private static Inventory? INVENTORY;
 
     [PerWorld]
     private static DataManager? DATAMANAGER;
@@ -22,6 +26,12 @@ public abstract partial class QVBehaviour
     {
         get => GAME!;
         protected set => GAME = value;
+    }
+
+    public static Inventory inventory
+    {
+        get => INVENTORY!;
+        protected set => INVENTORY = value;
     }
 
     public static DataManager dataManager
@@ -49,4 +59,9 @@ public abstract partial class QVBehaviour
     }
 
     public static QVManager qvManager => QVManager.instance!;
+
+    protected override void OnCreated() =>
+        INVENTORY ??= World
+            .Scenes.Active.Roots.SelectMany(root => root.AllInTree<Inventory>(includeInactive: true))
+            .FirstOrDefault();
 }

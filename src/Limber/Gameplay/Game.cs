@@ -147,6 +147,13 @@ public sealed partial class Game : QVBehaviour
         menuOver.Display();
         state = States.Home;
         Time.Step = PhysicsStep;
+        ratePopup.onComplete += OnRatePopupComplete;
+    }
+
+    private static void OnRatePopupComplete(bool isFinished)
+    {
+        if (isFinished)
+            inventory.ForceUnlockSkin("");
     }
 
     /// <summary>Reports the level just won, if it is one that we watch.</summary>

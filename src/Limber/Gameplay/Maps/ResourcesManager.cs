@@ -95,6 +95,9 @@ public sealed partial class ResourcesManager : QVBehaviour
 
     public void UnloadMap()
     {
+        // A jigsaw board is played beside the level, whose map is still to be won.
+        if (game.map is { isPuzzle: true })
+            return;
         _assetLoader.Release(_prevMap);
         _prevMap = "";
     }

@@ -49,6 +49,16 @@ public sealed partial class DataManager
     public int GetPieceID(string puzzleName, int sybilingIndex) =>
         ADataManager.GetInt(Key($"{puzzleName}{sybilingIndex}"), -1);
 
+    /// <summary>Draws an id that no piece of the board has, unless the piece at that place has one already.</summary>
+    public void SetPieceID(Puzzle puzzle, int sybilingIndex)
+    {
+        if (GetPieceID(puzzle.puzzleName, sybilingIndex) >= 0)
+            return;
+        var taken = puzzle.GetPuzzlePieces().Select(piece => piece.id);
+        var free = Enumerable.Range(0, puzzle.format * puzzle.format).Except(taken);
+        Save(Key($"{puzzle.puzzleName}{sybilingIndex}"), Random.Pick([.. free]));
+    }
+
     private static void ResetPuzzle()
     {
         Save(PUZZLE_NB, 0);

@@ -28,6 +28,9 @@ public sealed class MenuGame : AMenu
             .Delay(SkipDelay)
             .OnComplete(() => skip.TweenScale(1.1f, 0.3f).Ease(Ease.Linear).LoopForever(LoopMode.Yoyo));
         DisplayUi(isGame: game.map?.isMiniGameArena != true);
+
+        // Not every way from a jigsaw board to the next level passes a button that ends its mode.
+        EnableUIPuzzle(game.map is { isPuzzle: true });
     }
 
     /// <summary>The buttons of a level, or none of them for the minigame.</summary>

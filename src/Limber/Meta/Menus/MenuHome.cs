@@ -8,6 +8,13 @@ public sealed class MenuHome : AMenu
     public const int LevelsBeforeCalendar = 7;
 
     public required Button bPlay;
+    public required Button bInventory;
+    public required Button bPuzzle;
+
+    /// <summary>The badge that counts the jigsaw pieces waiting to be placed.</summary>
+    public required Node notif;
+
+    public required Label tPuzzleNotif;
     public required Button bSetting;
     public required Button bMenuLevel;
     public required Button bBonusSwitches;
@@ -44,6 +51,8 @@ public sealed class MenuHome : AMenu
     protected override void OnFirstFrame()
     {
         bPlay.Clicked += Play;
+        bPuzzle.Clicked += () => ShowInterstitial(OpenPuzzle);
+        bInventory.Clicked += OpenSkins;
         game.menuPermanentBonus.ActivateBonuses();
         bSetting.Clicked += OpenSettings;
         bMenuLevel.Clicked += OpenLevels;
@@ -51,8 +60,11 @@ public sealed class MenuHome : AMenu
         bMonhtly.Clicked += menuMonthlyGame.Display;
     }
 
-    protected override void OnBecameActive() =>
+    protected override void OnBecameActive()
+    {
+        ShowPuzzleButton();
         bMonhtly.Node.SetActive(dataManager.GetLevel() > LevelsBeforeCalendar);
+    }
 
     private static void Play()
     {
@@ -61,6 +73,14 @@ public sealed class MenuHome : AMenu
         game.state = Game.States.Playing;
         game.menuGame.EnableUIPuzzle(false);
         ShowInterstitial();
+    }
+
+    private static void OpenSkins()
+    {
+        PlayClick();
+        game.Node.SetActive(false);
+        inventory.Node.SetActive(true);
+        CountEvent(Game.CustomEventType.OpenSkinMenu);
     }
 
     private static void OpenSettings()
@@ -82,6 +102,30 @@ public sealed class MenuHome : AMenu
         menuLevel.Node.SetActive(true);
         menuLevel.UpdateListButton();
         CountEvent(Game.CustomEventType.OpenLevelSelectMenu);
+    }
+
+    private void OpenPuzzle()
+    {
+        PlayClick();
+        game.menuGame.EnableUIPuzzle(true);
+        resourcesManager.LoadMapPuzzle();
+        InvokeCallback(0.1f, () => game.state = Game.States.Playing);
+        CountEvent(Game.CustomEventType.OpenPuzzleMenu);
+    }
+
+    /// <summary>From the first piece ever found to the last jigsaw finished. Its badge throbs for a full set.</summary>
+    private void ShowPuzzleButton()
+    {
+        var (puzzle, found) = (dataManager.GetPuzzleID(), dataManager.GetPuzzlePieceNB());
+        bPuzzle.Node.SetActive(puzzle < resourcesManager.puzzleMaps.Length && (puzzle > 0 || found > 0));
+
+        var waiting = dataManager.GetNbPuzzleToPlace();
+        tPuzzleNotif.Text = $"{waiting}";
+        notif.SetActive(waiting > 0);
+        notif.KillTweens();
+        notif.LocalScale = Vector3.One;
+        if (found == DataManager.PiecesPerPuzzle)
+            notif.TweenScale(1.25f, 0.2f).LoopForever(LoopMode.Yoyo);
     }
 
     private void CarryOver(Bonus first, Bonus second)
