@@ -58,6 +58,8 @@ public sealed partial class PhysicsWorld
         CatchUp();
         foreach (var body in _bodies)
             body.BeforeStep(time.Step, time.StepShareOfFrame);
+        foreach (var collider in _colliders)
+            collider.BeginStep();
         _solver.Step(time.Step);
         foreach (var body in _bodies)
             body.AfterStep();

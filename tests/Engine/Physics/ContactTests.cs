@@ -49,6 +49,19 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_shot_touches_what_it_crosses_in_its_very_first_step()
+    {
+        using var box = Sandbox.With(
+            Sensor
+                + "- { name: Ball, at: [-0.9, 0], RigidBody: { velocity: [60, 0] }, SphereCollider: { radius: 0.1 } }"
+        );
+
+        box.Run(0.2f);
+
+        Assert.Equal(["touch Ball", "leave Ball"], Heard(box, "Sensor"));
+    }
+
+    [Fact]
     public void A_teleported_body_touches_nothing_on_the_way()
     {
         using var box = Sandbox.With(

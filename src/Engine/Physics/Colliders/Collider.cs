@@ -74,6 +74,9 @@ public abstract class Collider : Component
         && !Ignores.Contains(other.Node.Layer)
         && !other.Ignores.Contains(Node.Layer);
 
+    /// <summary>One that has only just been put in place travels from there.</summary>
+    internal void BeginStep() => _centreAtLastStep ??= Centre;
+
     internal void EndStep() => _centreAtLastStep = Centre;
 
     /// <summary>It was put where it is and did not travel there.</summary>
