@@ -24,7 +24,7 @@ public sealed class GunGrabbable : WeaponGrabbable
     /// <summary>Keeps its own colour while the gun is armed, and lends it to the cord.</summary>
     public required MeshRenderer indicator;
 
-    public required SurfaceRenderer rope;
+    public required MeshRenderer rope;
 
     private bool _canShoot;
     private float _timer;
