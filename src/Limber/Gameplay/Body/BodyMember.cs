@@ -63,10 +63,14 @@ public sealed partial class BodyMember : ABodyMember
     /// <summary>One step of a drag: onto a wall if one is in reach of the point, or else towards the point.</summary>
     public void MoveMemberToTarget(Vector3 mousePos, bool checkCollision)
     {
+        var lastHold = _snappedTo;
         var snapped = GetSnappedPos(checkCollision ? HeldShortOfWalls(mousePos) : mousePos, out _targetPos);
         _rbBodyMember.IsKinematic = snapped;
         if (snapped)
         {
+            // A flick from hold to hold has no moment in the air in which to say that it has left.
+            if (lastHold != _snappedTo)
+                TellPlatform(lastHold, false);
             SettupGrabbablePlatform(true);
             Node.Position = _targetPos;
         }
@@ -224,9 +228,11 @@ public sealed partial class BodyMember : ABodyMember
         Node.LocalScale = picked ? new Vector3(memberScalePicked) : _initialScale;
     }
 
-    private void SettupGrabbablePlatform(bool mode)
+    private void SettupGrabbablePlatform(bool mode) => TellPlatform(_snappedTo, mode);
+
+    private void TellPlatform(Node? hold, bool mode)
     {
-        if (_snappedTo is { IsAlive: true })
-            _snappedTo.Get<GrabbableSnap>()?.isSnapped(mode, Node);
+        if (hold is { IsAlive: true })
+            hold.Get<GrabbableSnap>()?.isSnapped(mode, Node);
     }
 }
