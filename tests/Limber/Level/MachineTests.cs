@@ -1,0 +1,125 @@
+using Limber.DevTools;
+using Limber.Gameplay;
+using Limber.Level;
+
+namespace Limber.Tests;
+
+public class MachineTests
+{
+    [Fact]
+    public void A_robot_holds_on_and_can_be_dragged_only_while_it_is_switched_on()
+    {
+        using var run = GameRun.Playing("tin-friend");
+        var limbs = run["RobotBody"].Require<Character>().Limbs;
+        Assert.All(limbs, limb => Assert.True(limb is BodyMember { IsPinned: true, isClickable: false }));
+
+        run.Perform("RightHand -1.1,2.3 -0.5,1; RobotBody/LeftFoot 0.5,8");
+        Assert.Equal(8, limbs[2].Node.Position.Y, 0.15f);
+
+        run["Robot"].Require<AIRobot>().Deactivate();
+        Assert.Throws<PlayException>(() => run.PickUp(limbs[0]));
+    }
+
+    [Fact]
+    public void Tearing_the_robot_loses_the_level()
+    {
+        using var run = GameRun.Playing("tin-friend");
+        run["Second/Gate"].Destroy();
+        run["Robot"].Require<AIRobot>().Activate();
+
+        run.Drag(run["RobotBody"].Require<Character>().rightFoot, new Vector2(4.1f, 0.2f));
+        run.Run(2);
+
+        Assert.Equal(Game.States.Lose, run.State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_giant_hand_works_once_switched_on_and_carries_only_if_it_may(bool canGrabItems)
+    {
+        using var run = GameRun.Playing("helping-hand");
+        var template = run["GiantHand"].CopyAsTemplate();
+        template.GetInTree<GiantHands>(includeInactive: true)!.canGrabItems = canGrabItems;
+        run["GiantHand"].DestroyNow();
+        template.Spawn(run["Elements"]);
+        run.Step();
+        Assert.Throws<PlayException>(() => run.Perform("Hand 0,10.6"));
+        run.LetGo();
+
+        run["Hand"].Require<GiantHands>().Activate();
+        run.Perform("Hand 0,10.6 @Crate+0,0.3 0,10.6; wait 2");
+
+        Assert.Equal(canGrabItems, run["Crate"].Position.Y < 7);
+    }
+
+    [Fact]
+    public void The_bell_wins_with_the_head_staying_where_it_is()
+    {
+        using var run = GameRun.Playing("marble-run");
+        run.Run(2);
+        var head = run.Body.head.Node.Position;
+
+        run["WinBell"].Require<HandTrigger>().Activate();
+        run.Run(1);
+
+        Assert.Equal(Game.States.Win, run.State);
+        Assert.Equal(0, Vector3.Distance(head, run.Body.head.Node.Position), 0.01f);
+        Assert.NotNull(run.Find("WinBell/Ringing"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_carried_hold_stays_put_while_a_limb_is_on_it_and_no_longer(bool flicksToAnotherWall)
+    {
+        using var run = GameRun.Playing("leapfrog", switchesOn: true);
+        var hold = run["First"].Require<GrabbablePlatform>();
+        run.Perform("LeftHand -1.4,2.4 -2.1,2.8 -2.1,4; LeftFoot @First 0,1 -1.9,0");
+        Assert.False(hold.isActivated || hold._grabbedBy is not null);
+
+        var ledge = new Vector2(-2.4f, 2.2f);
+        run.PickUp(run.Body.leftHand);
+        if (!flicksToAnotherWall)
+            run.MoveTo(() => ledge);
+        run.Send(SyntheticInput.Up(Camera.Main!.WorldToScreen(ledge.WithZ(0))));
+        run.Perform("LeftFoot @First 0,2.4; wait 1");
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, 2.4f), hold.Node.Position.XY()), 0.25f);
+        Assert.Equal(Layers.SnappableSurface, hold.toSwitch.Layer);
+    }
+
+    [Theory]
+    [InlineData("missing-gear", "Goal")]
+    [InlineData("borrowed-gear", "Goal")]
+    [InlineData("flying-gears", "Goal")]
+    [InlineData("wind-it-up", "Goal")]
+    [InlineData("dead-weight", "Goal")]
+    [InlineData("the-drawer", "Goal", "Crate")]
+    [InlineData("helping-hand", "Goal", "Crate")]
+    [InlineData("tin-friend", "Goal", "Robot")]
+    [InlineData("marble-run", "WinBell")]
+    public void No_limb_finds_a_way_round_a_machine(string map, params string[] shutOff)
+    {
+        const float Cell = 0.1f;
+        using var run = GameRun.Playing(map);
+        var open = new Stack<Vector2>([CellOf(run.Body.head.Node)]);
+        var reached = new HashSet<Vector2>();
+
+        while (open.TryPop(out var cell))
+        {
+            if (
+                run.World.Physics.CheckSphere((cell * Cell).WithZ(0), Cell / 2, Layers.SnappableSurface)
+                || !reached.Add(cell)
+            )
+                continue;
+            foreach (var way in (Vector2[])[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
+                open.Push(cell + way);
+        }
+
+        Assert.True(reached.Count > 1000);
+        Assert.All(shutOff, name => Assert.DoesNotContain(CellOf(run[name]), reached));
+
+        static Vector2 CellOf(Node node) => Vector2.Round(node.Position.XY() / Cell);
+    }
+}
