@@ -5,8 +5,8 @@ namespace Limber.DevTools;
 /// <summary>Looks after every frame for what must never happen, whatever the player does.</summary>
 public sealed class Watch
 {
-    /// <summary>The sides of every room.</summary>
-    private const float HalfWidth = 4.25f;
+    /// <summary>How far into a side of the room a part may seem to be, in units.</summary>
+    private const float Slack = 0.05f;
 
     private readonly GameRun _run;
     private readonly Dictionary<Component, Vector3> _lastSeen = [];
@@ -20,6 +20,11 @@ public sealed class Watch
 
     /// <summary>The first thing that went wrong.</summary>
     public string? Fault { get; private set; }
+
+    private float HalfWidth =>
+        _run.Game.map!.Node.Find("Walls/Right") is { } side
+            ? side.Position.X - side.LocalScale.X / 2
+            : float.PositiveInfinity;
 
     private string? Look()
     {
@@ -55,7 +60,7 @@ public sealed class Watch
         var wentThrough =
             WentThroughWall(before, now)
             && (WentThroughWall(before, stepped) || WentThroughWall(stepped, now));
-        return MathF.Abs(now.X) > HalfWidth || wentThrough
+        return MathF.Abs(now.X) > HalfWidth + Slack || wentThrough
             ? $"{part.Node.Name} went through a wall from {before.XY()} to {now.XY()}"
             : null;
     }
