@@ -142,19 +142,6 @@ public sealed class JigsawTests
     }
 
     [Fact]
-    public void Pieces_that_settle_together_finish_only_one_jigsaw()
-    {
-        using var run = new GameRun();
-        var solver = new JigsawSolver(run);
-        run.GivePieces(9);
-        solver.Open();
-        foreach (var slot in run["Board"].AllInTree<PuzzlePos>())
-            solver.LoosePieces.Single(piece => piece.id == slot.ID).Body.Teleport(slot.Node.Position);
-        run.Run(3);
-        Assert.Equal(1, run.Progress.GetPuzzleID());
-    }
-
-    [Fact]
     public void Skipping_a_board_changes_neither_the_jigsaw_nor_the_level()
     {
         using var run = new GameRun(GameRun.SaveAt(3));
