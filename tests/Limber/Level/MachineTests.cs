@@ -54,6 +54,19 @@ public class MachineTests
     }
 
     [Fact]
+    public void Without_the_bridge_every_marble_ends_in_the_bin()
+    {
+        using var run = GameRun.Playing("marble-run");
+        var spout = run.Game.map!.Node.GetInTree<ActivableSpawnerItem>()!;
+
+        spout.Activate();
+        run.Run(60);
+
+        Assert.Equal(Game.States.Playing, run.State);
+        Assert.InRange(spout.Node.Children.Count, 1, 2);
+    }
+
+    [Fact]
     public void The_bell_wins_with_the_head_staying_where_it_is()
     {
         using var run = GameRun.Playing("marble-run");
