@@ -9,4 +9,7 @@ public static class Layers
 
     /// <summary>The head, the limbs and their ropes.</summary>
     public static readonly Layer BodyMember = Layer.Named("BodyMember");
+
+    /// <summary>Throws back every beam, harmless or not.</summary>
+    public static readonly Layer Mirror = Layer.Named("Mirror");
 }

@@ -40,6 +40,7 @@ public sealed class Laser : Activable
     private Animator _animator = null!;
     private MeshRenderer[] _quads = [];
     private Node[] _effects = [];
+    private Node?[] _killers = [];
 
     private Color BeamColor => _isKiller ? colorLaserKiller : colorLaser;
 
@@ -90,8 +91,8 @@ public sealed class Laser : Activable
         isBadLaser.SetActive(mode);
         foreach (var quad in _quads)
             quad.Material.Color = BeamColor;
-        foreach (var effect in _effects)
-            effect.Find("Killer")?.SetActive(mode);
+        foreach (var killer in _killers)
+            killer?.SetActive(mode);
         indicator.Material.Color = BeamColor;
         layer = mode ? layer.With(Victims) : layer.Without(Victims);
     }
@@ -109,6 +110,7 @@ public sealed class Laser : Activable
             _effects[i] = effectTemplate.Spawn(game.trash);
             _effects[i].SetActive(false);
         }
+        _killers = Array.ConvertAll(_effects, effect => effect.Find("Killer"));
         ChangeModeKiller(isEnemy);
     }
 
@@ -131,6 +133,9 @@ public sealed class Laser : Activable
             if (!Physics.Raycast(origin, direction, Reach, layer, out var hit, Layers.BodyMember))
                 return;
             ShowSegment(i, from, hit.Point);
+
+            // A mirror is not burnt. If it were, a limb that pushed its shield forward would run into the spot.
+            _killers[i]?.SetActive(_isKiller && hit.Collider.Node.Layer != Layers.Mirror);
             (from, origin) = (hit.Point, hit.Point + hit.Normal * Clearance);
             direction = Vector3.Reflect(direction, hit.Normal);
         }
