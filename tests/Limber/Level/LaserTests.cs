@@ -1,0 +1,102 @@
+using Limber.Core;
+using Limber.DevTools;
+using Limber.Gameplay;
+using Limber.Level;
+
+namespace Limber.Tests;
+
+public class LaserTests
+{
+    private const string HandIntoBeam = "RightHand 0.8,4 0.8,5.6 wait 0.3";
+
+    [Theory]
+    [InlineData(HandIntoBeam, false, Game.States.Lose)]
+    [InlineData("RightHand 0.8,4 0.8,6.4", false, Game.States.Lose)] // straight through, without stopping
+    [InlineData(HandIntoBeam, true, Game.States.Playing)]
+    [InlineData("LeftHand -1,2.8 -1.85,3.3;" + HandIntoBeam, false, Game.States.Playing)] // the button tames it
+    public void A_killer_beam_kills_unless_it_is_tamed_or_the_skin_is_iron(
+        string steps,
+        bool ironSkin,
+        Game.States outcome
+    )
+    {
+        using var run = GameRun.Playing("red-light", switchesOn: true);
+        QVBehaviour.player.bonusBehaviour.ironSkin = ironSkin;
+        run.Run(1);
+
+        Assert.Equal(outcome, Outcome(run, steps));
+    }
+
+    [Theory]
+    [InlineData("RightHand 0.4,2.8 @Shield 0.2,4.6 -1,6 wait 0.3 1.8,6 wait 0.3", Game.States.Playing)]
+    [InlineData("LeftHand -2.85,5; RightHand -1,3 -1,6 wait 0.3", Game.States.Lose)]
+    public void Only_the_shield_can_be_pushed_into_a_killer_beam(string steps, Game.States outcome)
+    {
+        using var run = GameRun.Playing("behind-the-shield", switchesOn: true);
+        run.Run(1);
+
+        Assert.Equal(outcome, Outcome(run, steps));
+    }
+
+    [Fact]
+    public void The_beam_follows_its_mirrors_and_goes_out_when_it_is_switched_off()
+    {
+        using var run = GameRun.Playing("first-light");
+        var laser = run["Laser"].Require<Laser>();
+        laser.Activate();
+        run.Run(0.8f);
+
+        var ends = run.Game.trash.Children.Where(node => node is { Name: "BeamEnd", IsActive: true });
+        Assert.Equal(
+            [(-1.2, 0.6), (-1.2, 4), (-3.1, 4), (-3.1, 6.5)],
+            ends.Select(end => (Math.Round(end.Position.X, 1), Math.Round(end.Position.Y, 1)))
+        );
+
+        laser.Deactivate();
+        run.Run(1);
+        Assert.Null(run.Find("Beam") ?? run.Find("BeamEnd"));
+    }
+
+    [Fact]
+    public void A_charge_pad_keeps_its_charge_between_two_touches()
+    {
+        using var run = GameRun.Playing("first-light", switchesOn: true);
+        var pad = run["ChargePad"].Require<ActivableLaser>();
+
+        run.Perform("LeftHand @ChargePad wait 0.9 0.55,2; wait 2");
+        Assert.Equal(3, pad.charges.Count(light => light.Material.Color == pad.colorActive));
+        Assert.False(pad._isActivated);
+
+        run.Perform("LeftHand @ChargePad wait 0.6 0.55,2");
+        Assert.True(pad._isActivated);
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(144, true)]
+    [InlineData(60, false)]
+    public void A_bolt_glances_off_one_wall_and_is_spent_on_the_next(int rate, bool byItself)
+    {
+        using var run = GameRun.Playing("first-light", framesPerSecond: rate);
+        run.AddWall(new Vector2(4, FiringRange.Height), new Vector2(0.3f, 9));
+        run.AddWall(new Vector2(-6, FiringRange.Height), new Vector2(0.3f, 9));
+        var bolt = run.Put("Bolt");
+        if (byItself)
+            bolt.Require<LaserProjectile>().Shoot(Vector3.UnitX);
+        else
+            bolt.Require<RigidBody>().Velocity = new Vector3(24, 0, 0);
+
+        Assert.True(run.RunUntil(() => !bolt.IsAlive, seconds: 1));
+        Assert.InRange(bolt.Position.X, -6, -3.5f);
+    }
+
+    private static Game.States Outcome(GameRun run, string steps)
+    {
+        try
+        {
+            run.Perform(steps);
+        }
+        catch (PlayException) when (run.State == Game.States.Lose) { }
+        return run.State;
+    }
+}
