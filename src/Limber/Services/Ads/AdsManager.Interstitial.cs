@@ -8,7 +8,6 @@ public sealed partial class AdsManager
     public BooleanOverride rewardedResetDelayOverride;
 
     private bool isInterstitialFirstLoad = true;
-    private BidRequest? interstitialAdRequest;
 
     /// <summary>Real seconds of cooldown still to run.</summary>
     public float _delayInterstitial { get; private set; }
@@ -53,16 +52,11 @@ public sealed partial class AdsManager
         LoadInterstitial();
     }
 
-    private void LoadInterstitial()
-    {
-        var format = Mediation.Interstitial;
-        if (isInterstitialFirstLoad && GetBiddingInterstitialKey() != "")
-        {
-            isInterstitialFirstLoad = false;
-            interstitialAdRequest = VideoRequest(GetBiddingInterstitialKey());
-            Bid(interstitialAdRequest, format, GetInterstitialKey(), format.Load);
-        }
-        else
-            format.Load(GetInterstitialKey());
-    }
+    private void LoadInterstitial() =>
+        LoadVideo(
+            Mediation.Interstitial,
+            GetInterstitialKey(),
+            GetBiddingInterstitialKey(),
+            ref isInterstitialFirstLoad
+        );
 }

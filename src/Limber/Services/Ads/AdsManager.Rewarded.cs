@@ -4,7 +4,6 @@ public sealed partial class AdsManager
 {
     private bool _isEnableRewarded;
     private bool isRewardedFirstLoad = true;
-    private BidRequest? rewardedAdRequest;
     private bool _rewardedVisible;
     private Action<bool>? _aRewarded;
     private bool _finishRewarded;
@@ -44,17 +43,8 @@ public sealed partial class AdsManager
         LoadRewardedAd();
     }
 
-    private void LoadRewardedAd()
-    {
-        if (isRewardedFirstLoad && GetBiddingRewardedKey() != "")
-        {
-            isRewardedFirstLoad = false;
-            rewardedAdRequest = VideoRequest(GetBiddingRewardedKey());
-            Bid(rewardedAdRequest, Mediation.Rewarded, GetRewardedKey(), Mediation.Rewarded.Load);
-        }
-        else
-            Mediation.Rewarded.Load(GetRewardedKey());
-    }
+    private void LoadRewardedAd() =>
+        LoadVideo(Mediation.Rewarded, GetRewardedKey(), GetBiddingRewardedKey(), ref isRewardedFirstLoad);
 
     private void OnRewardedEvent(AdEvent happened)
     {

@@ -103,8 +103,21 @@ public sealed partial class AdsManager : BaseManager
         InitializeRewardedAds();
     }
 
-    private static BidRequest VideoRequest(string slotId) =>
-        new(IsVideo: true, 320, 480, slotId, _adNetworkInfo);
+    /// <summary>Only a format's first load of a run goes through the bidding.</summary>
+    private static void LoadVideo(IAdFormat format, string adUnitId, string slotId, ref bool isFirstLoad)
+    {
+        var bids = isFirstLoad && slotId != "";
+        isFirstLoad = false;
+        if (bids)
+            Bid(
+                new BidRequest(IsVideo: true, 320, 480, slotId, _adNetworkInfo),
+                format,
+                adUnitId,
+                format.Load
+            );
+        else
+            format.Load(adUnitId);
+    }
 
     /// <summary>Asks for a bid, hands the mediation whatever comes of it, and goes on either way.</summary>
     private static void Bid(BidRequest request, IAdFormat format, string adUnitId, Action<string> then)
