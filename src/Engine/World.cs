@@ -26,7 +26,7 @@ public sealed class World : IDisposable
         Graveyard = new Graveyard(Time);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
-        Gestures = new Gestures(Time);
+        Gestures = new Gestures(this);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
@@ -54,7 +54,17 @@ public sealed class World : IDisposable
     public TweenRunner Tweens { get; } = new();
 
     /// <summary>In pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540, 960);
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            // The pixel under a held pointer would suddenly mean another place.
+            if (value != field)
+                Gestures.Cancel();
+            field = value;
+        }
+    } = new(540, 960);
 
     /// <summary>What the player has done since the last frame. The host fills it.</summary>
     public Queue<InputEvent> Input { get; } = new();

@@ -1,7 +1,7 @@
 namespace Limber.Engine;
 
 /// <summary>Gives each press that the widgets leave to the nearest view. One gesture runs at a time.</summary>
-public sealed class Gestures(GameTime time)
+public sealed class Gestures(World world)
 {
     private readonly List<LongPress> _registered = [];
 
@@ -35,7 +35,7 @@ public sealed class Gestures(GameTime time)
         switch (pointer.Phase)
         {
             case PointerPhase.Pressed:
-                End();
+                End(GestureState.Ended);
                 Press(pointer);
                 break;
             case PointerPhase.Moved:
@@ -43,12 +43,19 @@ public sealed class Gestures(GameTime time)
                 break;
             case PointerPhase.Released:
                 _position = pointer.Position;
-                End();
+                var isOnScreen = Vector2.Clamp(_position, Vector2.Zero, world.ScreenSize) == _position;
+                End(isOnScreen ? GestureState.Ended : GestureState.Cancelled);
                 break;
             case PointerPhase.Cancelled:
-                End();
+                Cancel();
                 break;
         }
+    }
+
+    internal void Cancel()
+    {
+        _candidates.Clear();
+        Report(GestureState.Cancelled);
     }
 
     /// <summary>Once a frame, after the events.</summary>
@@ -60,7 +67,7 @@ public sealed class Gestures(GameTime time)
 
     private void Press(PointerEvent pointer)
     {
-        (_pointer, _position, _pressedAt) = (pointer.Pointer, pointer.Position, time.RealNow);
+        (_pointer, _position, _pressedAt) = (pointer.Pointer, pointer.Position, world.Time.RealNow);
         _candidates.AddRange(
             _registered
                 .Where(gesture => gesture.DistanceTo(_position) is not null)
@@ -71,7 +78,7 @@ public sealed class Gestures(GameTime time)
 
     private void OfferPress()
     {
-        while (_candidates is [var nearest, ..] && time.RealNow - _pressedAt >= nearest.MinimumDuration)
+        while (_candidates is [var nearest, ..] && world.Time.RealNow - _pressedAt >= nearest.MinimumDuration)
         {
             _candidates.RemoveAt(0);
             if (nearest.View is not { IsActive: true })
@@ -84,11 +91,11 @@ public sealed class Gestures(GameTime time)
     }
 
     /// <summary>The last place is reported first, so that even the quickest flick arrives where it was let go.</summary>
-    private void End()
+    private void End(GestureState how)
     {
         _candidates.Clear();
         Report(GestureState.Executing);
-        Report(GestureState.Ended);
+        Report(how);
     }
 
     private void Report(GestureState state)

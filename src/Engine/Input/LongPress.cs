@@ -61,6 +61,9 @@ public enum GestureState
     Executing,
     Ended,
 
+    /// <summary>It was let go outside the window, or the window lost it, changed shape or was put away.</summary>
+    Cancelled,
+
     /// <summary>Its view was switched off while it was held.</summary>
     Failed,
 }

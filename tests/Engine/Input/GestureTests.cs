@@ -35,13 +35,14 @@ public sealed class GestureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PointerPhase.Released, 410)]
-    [InlineData(PointerPhase.Cancelled, 400)]
-    public void A_flick_within_one_frame_begins_moves_and_ends(PointerPhase end, int x)
+    [InlineData(PointerPhase.Released, 410, "B Executing 410", "B Ended 410")]
+    [InlineData(PointerPhase.Released, 600, "B Executing 600", "B Cancelled 600")]
+    [InlineData(PointerPhase.Cancelled, 410, "B Cancelled 400")]
+    public void A_flick_within_one_frame_begins_and_ends(PointerPhase end, int x, params string[] then)
     {
-        _game.Send(Down(Start), Move(Far), new PointerEvent(end, Far with { X = 410 }));
+        _game.Send(Down(Start), Move(Far), new PointerEvent(end, Far with { X = x }));
         _game.Step();
-        Assert.Equal(["B Began 290", $"B Executing {x}", $"B Ended {x}"], _heard);
+        Assert.Equal(["B Began 290", .. then], _heard);
     }
 
     [Fact]

@@ -117,26 +117,16 @@ public sealed partial class BodyMember : ABodyMember
         World.Gestures.Remove(_longPress);
     }
 
-    /// <summary>Lets go of a wall that has gone, unless this is the body's last hold.</summary>
     protected override void OnPhysicsStep()
     {
-        if (
-            IsAdShowing
-            || !IsPinned
-            || !isSnapped
-            || Physics.CheckSphere(Node.Position, HoldRadius, snappableLayer)
-        )
+        if (IsAdShowing)
             return;
-        _character?.CheckClickableHands();
-        if (isClickable)
-        {
-            HandFall();
-            _jointure.Enabled = false;
-        }
-        else
-        {
-            StopHandMovement();
-        }
+        if (_isRetreating && IsPlaying)
+            Retreat();
+        else if (isMoving)
+            NoteWayBack();
+        else if (IsPinned && isSnapped && !Physics.CheckSphere(Node.Position, HoldRadius, snappableLayer))
+            LoseWall();
     }
 
     /// <summary>A platform that carries it into a wall leaves it there.</summary>
@@ -153,6 +143,21 @@ public sealed partial class BodyMember : ABodyMember
     {
         World.Markers.Sphere(_targetPos, 0.11f, Color.Red);
         World.Markers.Sphere(_firstSnappedPos, 0.08f, Color.Yellow);
+    }
+
+    /// <summary>Lets go of a wall that has gone, unless this is the body's last hold.</summary>
+    private void LoseWall()
+    {
+        _character?.CheckClickableHands();
+        if (isClickable)
+        {
+            HandFall();
+            _jointure.Enabled = false;
+        }
+        else
+        {
+            StopHandMovement();
+        }
     }
 
     private void InitPress()
@@ -185,6 +190,9 @@ public sealed partial class BodyMember : ABodyMember
             case GestureState.Ended when IsPlaying:
                 GestureEnded();
                 break;
+            case GestureState.Cancelled when IsPlaying:
+                Retreat();
+                break;
             case GestureState.Failed when IsPlaying:
                 _rbBodyMember.Velocity = Vector3.Zero;
                 break;
@@ -198,6 +206,7 @@ public sealed partial class BodyMember : ABodyMember
         _rbBodyMember.UseGravity = false;
         _ropeBody.IsKinematic = true;
         _targetPos = _rbBodyMember.Position;
+        BeginWayBack();
 
         // Its wall may have carried it far from where it first took hold.
         ForgetWalls();
@@ -221,7 +230,7 @@ public sealed partial class BodyMember : ABodyMember
 
     private void SetPicked(bool picked)
     {
-        isMoving = picked;
+        (isMoving, _isRetreating) = (picked, false);
 
         // This far ahead lies its target, so it is seen under the pointer however the steps fall.
         _rbBodyMember.DrawnAhead = picked ? 1 / SPEED_MOVE : 0;
