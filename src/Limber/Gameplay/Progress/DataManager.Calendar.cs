@@ -18,6 +18,7 @@ public sealed partial class DataManager
 
     public bool HaveSave() => ADataManager.HasKey(LASTCONNECTION);
 
+    /// <summary>The present, when the saved time cannot be read or has yet to come.</summary>
     public DateTime GetLastConnection() =>
         DateTime.TryParseExact(
             ADataManager.GetString(LASTCONNECTION),
@@ -26,6 +27,7 @@ public sealed partial class DataManager
             DateTimeStyles.RoundtripKind,
             out var saved
         )
+        && saved < Now
             ? saved
             : Now;
 

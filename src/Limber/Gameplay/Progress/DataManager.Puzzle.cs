@@ -12,12 +12,12 @@ public sealed partial class DataManager
     private const string PUZZLE_NB = "PUZZLE_TO_NB";
 
     /// <summary>Which jigsaw is being collected, from 0.</summary>
-    public int GetPuzzleID() => ADataManager.GetInt(PUZZLE_ID);
+    public int GetPuzzleID() => Load(PUZZLE_ID, 0, int.MaxValue - 1);
 
     /// <summary>The pieces found of the current jigsaw, placed or not.</summary>
-    public int GetPuzzlePieceNB() => ADataManager.GetInt(PUZZLE_NB);
+    public int GetPuzzlePieceNB() => Load(PUZZLE_NB, 0, PiecesPerPuzzle);
 
-    public int GetNbPuzzleToPlace() => ADataManager.GetInt(PUZZLE_TO_PLACE);
+    public int GetNbPuzzleToPlace() => Load(PUZZLE_TO_PLACE, 0, PiecesPerPuzzle);
 
     public void NextPuzzle()
     {
@@ -49,14 +49,16 @@ public sealed partial class DataManager
     public int GetPieceID(string puzzleName, int sybilingIndex) =>
         ADataManager.GetInt(Key($"{puzzleName}{sybilingIndex}"), -1);
 
-    /// <summary>Draws an id that no piece of the board has, unless the piece at that place has one already.</summary>
+    /// <summary>Draws an id that no piece of the board has, unless the piece at that place has such a one.</summary>
     public void SetPieceID(Puzzle puzzle, int sybilingIndex)
     {
-        if (GetPieceID(puzzle.puzzleName, sybilingIndex) >= 0)
-            return;
-        var taken = puzzle.GetPuzzlePieces().Select(piece => piece.id);
-        var free = Enumerable.Range(0, puzzle.format * puzzle.format).Except(taken);
-        Save(Key($"{puzzle.puzzleName}{sybilingIndex}"), Random.Pick([.. free]));
+        var others = puzzle.GetPuzzlePieces().Where(piece => piece.Node.SiblingIndex != sybilingIndex);
+        int[] free =
+        [
+            .. Enumerable.Range(0, puzzle.format * puzzle.format).Except(others.Select(piece => piece.id)),
+        ];
+        if (!free.Contains(GetPieceID(puzzle.puzzleName, sybilingIndex)))
+            Save(Key($"{puzzle.puzzleName}{sybilingIndex}"), Random.Pick(free));
     }
 
     private static void ResetPuzzle()

@@ -16,9 +16,7 @@ public sealed partial class DataManager : QVBehaviour
     private const string NBLOSETORN = "NBLOSETORN";
     private const string SKIN_REWARD_WATCHED = "SKIN_REWARD_WATCHED";
 
-    /// <summary>Held within what the game can count with, whatever a damaged save says.</summary>
-    public int GetLevel() =>
-        Math.Clamp(ADataManager.GetInt(LEVEL, DEFAULT_LEVEL), DEFAULT_LEVEL, int.MaxValue - 1);
+    public int GetLevel() => Load(LEVEL, DEFAULT_LEVEL, int.MaxValue - 1, absent: DEFAULT_LEVEL);
 
     public int NextLevel() => Save(LEVEL, GetLevel() + 1);
 
@@ -60,11 +58,11 @@ public sealed partial class DataManager : QVBehaviour
         SetCharacter(skin.label);
     }
 
-    public int GetRewardSkinWatched() => Math.Min(ADataManager.GetInt(SKIN_REWARD_WATCHED), 2);
+    public int GetRewardSkinWatched() => Load(SKIN_REWARD_WATCHED, 0, 2);
 
     public void AddRewardSkinWatch() => Save(SKIN_REWARD_WATCHED, GetRewardSkinWatched() + 1);
 
-    public int GetNbLoseTorn() => ADataManager.GetInt(NBLOSETORN, NBLOSETORN_MAX / 2);
+    public int GetNbLoseTorn() => Load(NBLOSETORN, 0, NBLOSETORN_MAX, absent: NBLOSETORN_MAX / 2);
 
     public void IncreaseNbLoseTorn() => Save(NBLOSETORN, Math.Min(GetNbLoseTorn() + 2, NBLOSETORN_MAX));
 
@@ -80,6 +78,10 @@ public sealed partial class DataManager : QVBehaviour
         base.OnCreated();
         dataManager = this;
     }
+
+    /// <summary>Held within what the game can count with, whatever a damaged save says.</summary>
+    private static int Load(string key, int least, int most, int absent = 0) =>
+        Math.Clamp(ADataManager.GetInt(key, absent), least, most);
 
     private static int Save(string key, int value)
     {

@@ -3,7 +3,7 @@ namespace Limber.Meta;
 /// <summary>The switch of one permanent bonus.</summary>
 public sealed class ButtonPermanentBonus : QVBehaviour
 {
-    // As they are saved.
+    // As they are saved. Any other value counts as off.
     public const int On = 1;
     public const int Off = 2;
 
@@ -20,27 +20,22 @@ public sealed class ButtonPermanentBonus : QVBehaviour
     public required Button bAction;
     public required Label tAction;
 
-    public bool IsOn => State == On;
-
-    private int State => dataManager.GetPermanentBonusState(dataManagerKey);
+    public bool IsOn => dataManager.GetPermanentBonusState(dataManagerKey) == On;
 
     public void SwitchSetup() => bAction.Clicked += Toggle;
 
     /// <summary>Shows the saved state.</summary>
     public void Reset()
     {
-        activated.Node.SetActive(State == On);
-        deactivated.Node.SetActive(State == Off);
-        if (State is On or Off)
-            tAction.Text = qvManager.i18nManager.GetString(IsOn ? DeactivateText : ActivateText);
+        activated.Node.SetActive(IsOn);
+        deactivated.Node.SetActive(!IsOn);
+        tAction.Text = qvManager.i18nManager.GetString(IsOn ? DeactivateText : ActivateText);
     }
 
     protected override void OnFirstFrame() => SwitchSetup();
 
     private void Toggle()
     {
-        if (State is not (On or Off))
-            return;
         PlayClick();
         dataManager.SetPermanentBonusState(dataManagerKey, IsOn ? Off : On);
         Reset();

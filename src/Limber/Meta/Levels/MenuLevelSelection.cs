@@ -5,6 +5,9 @@ public sealed class MenuLevelSelection : QVBehaviour
 {
     private const int FirstBatch = 306;
 
+    /// <summary>Later levels only repeat maps, and a button for each of a damaged save's billions would never end.</summary>
+    private const int MostButtons = 1000;
+
     public required BtnLevelSelector selectorTemplate;
     public required Node trContent;
     public required Button btnClose;
@@ -28,7 +31,7 @@ public sealed class MenuLevelSelection : QVBehaviour
     public void UpdateListButton()
     {
         if (_isLoaded)
-            GrowTo(FinishedLevels);
+            GrowTo(Math.Min(FinishedLevels, MostButtons));
     }
 
     /// <param name="level">From 0.</param>

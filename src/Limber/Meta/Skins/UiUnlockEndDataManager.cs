@@ -5,7 +5,7 @@ public sealed class UiUnlockEndDataManager : QVBehaviour
 {
     public const string FILL = "FILL";
 
-    public float GetFill() => Scalars.Clamp01(ADataManager.GetFloat(FILL));
+    public float GetFill() => ADataManager.GetFloat(FILL) is > 0 and var fill ? MathF.Min(fill, 1) : 0;
 
     /// <summary>Past full it starts again. Ten steps of 0.1 add up to just past full.</summary>
     public void AddFill(float add)
