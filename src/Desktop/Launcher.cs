@@ -9,6 +9,7 @@ public static class Launcher
     {
         using var signals = new QuitSignals();
         using var log = OpenLog(options.DataDir);
+        Log.Written += PassOnWarning;
         try
         {
             Log.Info(
@@ -38,11 +39,16 @@ public static class Launcher
             Directory.CreateDirectory(folder);
             return new LogFile(Path.Combine(folder, LogName));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
         {
-            Complain($"Cannot write in {folder}, so progress may not be kept: {failure.Message}");
-            return null;
+            return null; // The save runs into the same trouble, and says so.
         }
+    }
+
+    private static void PassOnWarning(LogLevel level, string message)
+    {
+        if (level == LogLevel.Warning)
+            Complain(message);
     }
 
     private static void Complain(string message) =>

@@ -42,11 +42,12 @@ public sealed class LogFile : IDisposable
             var line = Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level, -7} {message}\n");
             try
             {
-                if (_file.Length + line.Length > _mostBytes)
+                // A second copy of the game may have written since.
+                if (_file.Seek(0, SeekOrigin.End) + line.Length > _mostBytes)
                     StartAfresh();
                 _file.Write(line);
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
             {
                 // There is nowhere left to report it, and a full disk is no reason to stop playing.
             }
@@ -56,7 +57,7 @@ public sealed class LogFile : IDisposable
     private void StartAfresh()
     {
         File.Move(_path, $"{_path}.old", overwrite: true);
-        using (_file)
-            _file = Open();
+        (var full, _file) = (_file, Open());
+        full.Dispose();
     }
 }

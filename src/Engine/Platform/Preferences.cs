@@ -11,6 +11,8 @@ public class Preferences
     /// <summary>Replaced whole on every change, so another thread may read it without a lock.</summary>
     public ImmutableDictionary<string, object> Values { get; protected set; } = [];
 
+    public virtual SaveTrouble Trouble => SaveTrouble.None;
+
     public bool Has(string name) => Values.ContainsKey(name);
 
     public int GetInt(string name, int absent = 0) => Get(name, absent);

@@ -70,6 +70,7 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("""{"int": {"LEVEL1": 4""")]
     [InlineData("""{"int": {"LEVEL1": "four"}}""")]
     [InlineData("""{"text": {"LANGUAGE1": null}}""")]
+    [InlineData("""{"text": {"LANGUAGE1": "\ud800"}}""")]
     [InlineData("""{"LEVEL1": 4}""")]
     public void A_damaged_save_is_kept_aside_and_the_last_good_one_is_used(string damaged)
     {
@@ -82,6 +83,60 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(12, ADataManager.GetInt("LEVEL"));
         Assert.Equal(12, SavedLevel());
         Assert.Equal(damaged, File.ReadAllText(_folder["prefs.damaged-1.json"]));
+        Assert.Contains("last good copy", NoticeOf(run));
+    }
+
+    [Fact]
+    public void A_second_copy_plays_from_the_save_but_never_writes_it_and_says_so()
+    {
+        using var first = new PreferenceFile(new DataFiles(_folder.Path, _ => { }));
+        first.SetInt("LEVEL1", 5);
+        first.Save();
+
+        using (var second = Launch())
+        {
+            first.SetInt("LEVEL1", 6);
+            first.Save();
+            Assert.Equal(5, ADataManager.GetInt("LEVEL"));
+            Assert.Contains("already open", NoticeOf(second));
+            second.Tap(second.World.All<SaveNotice>()[0].card.Node);
+            Assert.Null(NoticeOf(second));
+        }
+
+        Assert.Equal(6, SavedLevel());
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_save_whole_and_is_tried_again()
+    {
+        var timer = new HandTimer();
+        using var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { }), timer);
+        save.SetInt("LEVEL1", 2);
+        timer.Fire();
+        var inTheWay = Directory.CreateDirectory(_folder["prefs.json.new"]);
+
+        save.SetInt("LEVEL1", 3);
+        timer.Fire();
+        Assert.Equal((2, SaveTrouble.Unwritable, 3), (SavedLevel(), save.Trouble, timer.TimesSet));
+
+        inTheWay.Delete();
+        timer.Fire();
+        Assert.Equal((3, SaveTrouble.None), (SavedLevel(), save.Trouble));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_just_now_is_not_overwritten()
+    {
+        _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}}""");
+        var backupTool = File.Open(_folder["prefs.json"], FileMode.Open, FileAccess.Read, FileShare.None);
+
+        using (var run = Launch())
+        {
+            backupTool.Dispose();
+            Assert.Contains("not being saved", NoticeOf(run));
+        }
+
+        Assert.Equal(12, SavedLevel());
     }
 
     [Fact]
@@ -109,6 +164,7 @@ public sealed class PreferenceFileTests : IDisposable
             ADataManager.SetInt("LEVEL", 2);
             ADataManager.ForceSave();
             Assert.Equal(2, ADataManager.GetInt("LEVEL"));
+            Assert.Contains("not being saved", NoticeOf(run));
         }
         Log.Written -= Count;
 
@@ -138,6 +194,13 @@ public sealed class PreferenceFileTests : IDisposable
             file => Assert.True(new FileInfo(file).Length <= Journal.MostBytes)
         );
         Assert.Equal("99", (string?)JsonNode.Parse(File.ReadLines(_folder["events.jsonl"]).Last())!["event"]);
+    }
+
+    private static string? NoticeOf(ServicesRun run)
+    {
+        run.Step();
+        var notice = run.World.All<SaveNotice>()[0];
+        return notice.card.Node.IsActive ? notice.message.Text : null;
     }
 
     private ServicesRun Launch() => new(new() { DataFolder = _folder.Path });
