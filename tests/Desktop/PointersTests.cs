@@ -41,4 +41,16 @@ public class PointersTests
         Assert.Equal([(Cancelled, 0), (Cancelled, 1)], Heard);
         Assert.Equal(new PointerEvent(Cancelled, new Vector2(5, 6)), _input.Peek());
     }
+
+    [Fact]
+    public void A_release_that_arrives_together_with_the_loss_of_the_window_is_a_cancellation()
+    {
+        var pointers = new Pointers(_input);
+        pointers.Mouse(Pressed, default);
+        pointers.Mouse(Released, default);
+
+        pointers.CancelAll();
+
+        Assert.Equal([(Pressed, 0), (Cancelled, 0)], Heard);
+    }
 }

@@ -32,6 +32,19 @@ public sealed class Pointers(Queue<InputEvent> input)
     /// <summary>Lets go of everything, for when the window may never hear of the releases.</summary>
     public void CancelAll()
     {
+        // Some desktops end a press themselves, or wait for its end, just before they take the window away.
+        for (var waiting = input.Count; waiting > 0; waiting--)
+        {
+            var next = input.Dequeue();
+            input.Enqueue(
+                next is PointerEvent { Phase: PointerPhase.Released } release
+                    ? release with
+                    {
+                        Phase = PointerPhase.Cancelled,
+                    }
+                    : next
+            );
+        }
         foreach (var (pointer, position) in _held)
             input.Enqueue(new PointerEvent(PointerPhase.Cancelled, position, pointer));
         _held.Clear();
