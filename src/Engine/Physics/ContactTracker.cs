@@ -72,14 +72,14 @@ internal sealed class ContactTracker
         _pairs.RemoveRange(kept, _pairs.Count - kept);
     }
 
+    /// <summary>A move that is shorter than either shape is thick cannot have jumped the other.</summary>
     private static bool CrossedOnTheWay(Collider a, Collider b)
     {
-        var (mover, other) = a.InnerRadius < b.InnerRadius ? (a, b) : (b, a);
-        var travel = mover.Travel - other.Travel;
+        var travel = a.Travel - b.Travel;
         return a.Sweeps
             && b.Sweeps
-            && travel.Length() > mover.InnerRadius
-            && new Convex([mover.Centre - travel, mover.Centre], mover.InnerRadius).GapTo(other.Shape) <= 0;
+            && travel.Length() > MathF.Min(a.InnerRadius, b.InnerRadius)
+            && a.Shape.MeetsOnTheWay(-travel, b.Shape);
     }
 
     private void Examine(Collider a, Collider b)
@@ -90,15 +90,23 @@ internal sealed class ContactTracker
         if (a.IsTrigger || b.IsTrigger)
         {
             if (gap <= 0 || CrossedOnTheWay(a, b))
-                (Find(a, b, isSolid: false) ?? Begin(a, b, isSolid: false)).IsPresent = true;
+                Renew(Find(a, b, isSolid: false) ?? Begin(a, b, isSolid: false), a, b);
         }
         else if (gap <= Skin)
         {
             NoteHit(a, b, point, normal);
 
             // A touch outlives its trigger turning solid, for as long as the two stay together.
-            Find(a, b, isSolid: false)?.IsPresent = true;
+            if (Find(a, b, isSolid: false) is { } touch)
+                Renew(touch, a, b);
         }
+    }
+
+    /// <summary>Two objects touch through the first two of their colliders that do so in this step.</summary>
+    private static void Renew(Pair touch, Collider a, Collider b)
+    {
+        if (!touch.IsPresent)
+            (touch.A, touch.B, touch.IsPresent) = (a, b, true);
     }
 
     private Pair? Find(Collider a, Collider b, bool isSolid) =>

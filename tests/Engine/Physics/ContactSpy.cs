@@ -8,6 +8,7 @@ public sealed class ContactSpy : Component
 
     public List<string> Heard { get; } = [];
     public Hit LastHit { get; private set; }
+    public int Stays { get; private set; }
 
     protected override void OnTouchEnter(Collider other)
     {
@@ -15,6 +16,8 @@ public sealed class ContactSpy : Component
         if (Devours)
             other.Node.DestroyNow();
     }
+
+    protected override void OnTouchStay(Collider other) => Stays++;
 
     protected override void OnTouchExit(Collider other) => Heard.Add($"leave {other.Node.Name}");
 

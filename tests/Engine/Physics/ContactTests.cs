@@ -48,6 +48,41 @@ public class ContactTests
         Assert.Equal(["touch Ball", "leave Ball"], Heard(box, "Sensor"));
     }
 
+    [Theory]
+    [InlineData("SphereCollider: {}", 3, true)]
+    [InlineData("SphereCollider: {}", 4.6f, false)]
+    [InlineData("BoxCollider: { size: [0.04, 2, 1] }", 4.6f, true)]
+    public void A_shot_touches_a_thin_trigger_anywhere_along_it(string shape, float y, bool touches)
+    {
+        using var box = Sandbox.With(
+            $$"""
+            - { name: Sensor, size: [0.05, 8], BoxCollider: { isTrigger: true }, ContactSpy: {} }
+            - { name: Shot, at: [-4.5, {{y}}], RigidBody: { useGravity: false, velocity: [60, 0] }, {{shape}} }
+            """
+        );
+
+        box.Run(0.3f);
+
+        Assert.Equal(touches, Heard(box, "Sensor").Contains("touch Shot"));
+    }
+
+    [Fact]
+    public void A_touch_goes_on_through_an_objects_other_collider_when_the_first_is_disabled()
+    {
+        using var box = Sandbox.With(
+            Sensor + "- { name: Ball, RigidBody: { isKinematic: true }, SphereCollider: [{}, {}] }"
+        );
+        var spy = box["Sensor"].Require<ContactSpy>();
+        box.Run(0.1f);
+
+        box["Ball"].Require<Collider>().Enabled = false;
+        var before = spy.Stays;
+        box.Run(0.1f);
+
+        Assert.Equal(["touch Ball"], spy.Heard);
+        Assert.True(spy.Stays > before);
+    }
+
     [Fact]
     public void A_shot_touches_what_it_crosses_in_its_very_first_step()
     {

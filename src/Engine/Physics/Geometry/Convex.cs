@@ -72,6 +72,16 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> corners, float radius)
         return gap > 0 && OutlineCrosses(other) ? 0 : gap;
     }
 
+    /// <summary>Whether it overlaps another shape anywhere between here and an offset.</summary>
+    public bool MeetsOnTheWay(Vector2 offset, Convex other)
+    {
+        Span<Vector2> cloud = stackalloc Vector2[2 * Corners.Length];
+        for (var i = 0; i < Corners.Length; i++)
+            (cloud[2 * i], cloud[2 * i + 1]) = (Corners[i], Corners[i] + offset);
+        Span<Vector2> swept = stackalloc Vector2[2 * cloud.Length];
+        return new Convex(swept[..Wrap(cloud, swept)], Radius).GapTo(other) <= 0;
+    }
+
     /// <summary>Where a ray enters a disc or a polygon. One that starts inside hits nothing.</summary>
     public bool Raycast(
         Vector2 origin,
