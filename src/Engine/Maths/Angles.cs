@@ -16,6 +16,9 @@ public static class Angles
     public static Quaternion AboutZ(float degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
 
+    /// <summary>The turn in the plane of play that points the x axis along a direction.</summary>
+    public static Quaternion Toward(Vector3 direction) => AboutZ(Of(direction.XY()));
+
     /// <summary>The Euler angles of a rotation, each from 0 up to 360.</summary>
     public static Vector3 ToEuler(this Quaternion rotation)
     {

@@ -44,6 +44,19 @@ public static class NodeTweens
     public static Tween<Vector3> TweenScale(this Node node, float end, float seconds) =>
         node.TweenScale(new Vector3(end), seconds);
 
+    /// <summary>Scales it to one multiple of its resting size after another.</summary>
+    public static Sequence TweenPulse(
+        this Node node,
+        Vector3 rest,
+        params ReadOnlySpan<(float Multiple, float Seconds)> beats
+    )
+    {
+        var pulse = Tweens.Sequence(node);
+        foreach (var (multiple, seconds) in beats)
+            pulse.Append(node.TweenScale(multiple * rest, seconds));
+        return pulse;
+    }
+
     public static Tween<float> TweenScaleX(this Node node, float end, float seconds) =>
         Tweens.To(
             node,

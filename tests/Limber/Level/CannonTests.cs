@@ -42,7 +42,7 @@ public sealed class CannonTests : IDisposable
             _run.Step();
         }
 
-        Assert.Equal(1, _run.CountOf("MuzzleBlast"));
+        Assert.Equal(1, _run.CountOf("MuzzleSmoke"));
         Assert.True(ball.Node.IsActive);
         Assert.InRange(ball.Body.Velocity.Y, 18, 24);
     }

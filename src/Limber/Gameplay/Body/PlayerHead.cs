@@ -3,8 +3,6 @@ namespace Limber.Gameplay;
 /// <summary>Shows how the body is doing, by its face and its colour.</summary>
 public sealed class PlayerHead : QVBehaviour
 {
-    private const float BlinkTime = 0.2f;
-
     /// <summary>From relaxed at 0 to the tearing length at 1.</summary>
     public required Gradient headGradient;
 
@@ -52,7 +50,7 @@ public sealed class PlayerHead : QVBehaviour
         face.Sprite = spriteOk;
     }
 
-    protected override void OnFirstFrame() => StartRoutine(Blink());
+    protected override void OnFirstFrame() => StartRoutine(face.Blink(spriteOk, spriteBlink));
 
     protected override void OnFrame()
     {
@@ -84,19 +82,5 @@ public sealed class PlayerHead : QVBehaviour
         var height = 4 + cam.Node.Position.Y;
         SpawnInTrash(confettis, new Vector3(-6.5f, height, -2.5f), Angles.Euler(-135, -90, 90));
         SpawnInTrash(confettis, new Vector3(6.5f, height, -2.5f), Angles.Euler(-45, -90, 90));
-    }
-
-    private IEnumerator<Wait> Blink()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(World.CosmeticRandom.Range(1, 8));
-            if (face.Sprite != spriteOk)
-                continue;
-            face.Sprite = spriteBlink;
-            yield return Wait.Seconds(BlinkTime);
-            if (face.Sprite == spriteBlink)
-                face.Sprite = spriteOk;
-        }
     }
 }

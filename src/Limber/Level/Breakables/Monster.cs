@@ -3,7 +3,6 @@ namespace Limber.Level;
 /// <summary>A creature that blinks, and dies of one blow. An <see cref="Obstacle"/> is what makes it deadly.</summary>
 public class Monster : Destructible
 {
-    private const float BlinkTime = 0.2f;
     private const float DyingTime = 0.25f;
 
     public SpriteRenderer? face;
@@ -33,7 +32,7 @@ public class Monster : Destructible
     {
         m_animator = Node.Get<Animator>();
         if (face is not null)
-            StartRoutine(Blink(face));
+            StartRoutine(face.Blink(spriteOk, spriteBlink, givesUp: true));
     }
 
     protected override void OnTouchEnter(Collider other) => Meet(other.Node);
@@ -55,19 +54,5 @@ public class Monster : Destructible
         }
         if (destroyOtherOnCollision)
             UseUp(other);
-    }
-
-    private IEnumerator<Wait> Blink(SpriteRenderer eyes)
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(World.CosmeticRandom.Range(1, 8));
-            if (eyes.Sprite != spriteOk)
-                yield break;
-            eyes.Sprite = spriteBlink;
-            yield return Wait.Seconds(BlinkTime);
-            if (eyes.Sprite == spriteBlink)
-                eyes.Sprite = spriteOk;
-        }
     }
 }

@@ -5,7 +5,7 @@ public class Canon : Activable
 {
     private const float _shootForce = 2000;
 
-    /// <summary>Seconds from the start of the firing animation to the shot, by itself and on a switch.</summary>
+    // Seconds from the start of the firing animation to the shot, by itself and on a switch.
     private const float WindUp = 0.35f;
     private const float QuickWindUp = 0.13f;
 
@@ -18,6 +18,7 @@ public class Canon : Activable
     /// <summary>Seconds from loading to the launch, when it fires by itself.</summary>
     public float loadingTime = 1.25f;
 
+    /// <summary>The smoke, which appears a little above the mouth whichever way that points.</summary>
     public required Node fxBoom;
 
     /// <summary>Its first two children are the points that a ball is drawn through.</summary>
@@ -40,7 +41,11 @@ public class Canon : Activable
             Fire();
     }
 
-    protected override void OnCreated() => _animator = Node.Require<Animator>();
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _animator = Node.Require<Animator>();
+    }
 
     protected override void OnFrame()
     {
@@ -91,7 +96,7 @@ public class Canon : Activable
 
     protected void Shoot(CanonBallGrabbable ball)
     {
-        fxBoom.Spawn(Node.Position + Node.Up * 0.5f, Node.Rotation, Node);
+        fxBoom.Spawn(Node.Position + Vector3.UnitY * 0.5f, Node.Rotation, Node);
         ball.Node.Tag = Tags.Destroyer;
         ball.Node.Position = Node.Position + Node.Up;
         ball.Node.SetActive(true);

@@ -31,6 +31,7 @@ public sealed class CanonBallGrabbable : GrabbableObject
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         _initialScale = Node.LocalScale;
         _mesh = Node.Require<MeshRenderer>();
         if (explosionTime == Never)
@@ -69,12 +70,7 @@ public sealed class CanonBallGrabbable : GrabbableObject
     private void PreExplode()
     {
         var beat = 0.05f * WarningShare * explosionTime;
-        World
-            .Tweens.Sequence(Node)
-            .Append(Node.TweenScale(0.8f * _initialScale, 1.5f * beat))
-            .Append(Node.TweenScale(1.1f * _initialScale, beat))
-            .Append(Node.TweenScale(0.7f * _initialScale, beat))
-            .Append(Node.TweenScale(1.3f * _initialScale, 0.5f * beat));
+        Node.TweenPulse(_initialScale, (0.8f, 1.5f * beat), (1.1f, beat), (0.7f, beat), (1.3f, 0.5f * beat));
     }
 
     private void Explode()

@@ -10,6 +10,9 @@ public sealed class MagnetGrabbable : GrabbableObject
     /// <summary>Newtons between two unit masses one unit apart.</summary>
     public float G = 66.74f;
 
+    /// <summary>Tells magnets apart. Switches do not read it: they go by the id of a carried thing.</summary>
+    public new int id;
+
     public required RigidBody rb;
 
     private readonly List<Collider> _nearby = [];
@@ -20,6 +23,8 @@ public sealed class MagnetGrabbable : GrabbableObject
 
     /// <summary>It has been picked up, and no magnet has been dropped since.</summary>
     public bool isActive { get; private set; }
+
+    public PositionConstraint? positionConstraint { get; private set; }
 
     public override bool Attach(ABodyMember grabbedBy)
     {
@@ -32,6 +37,12 @@ public sealed class MagnetGrabbable : GrabbableObject
         base.Detach();
         isActive = false;
         Magnets.ForEach(magnet => magnet.isActive = false);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        positionConstraint = Node.Get<PositionConstraint>();
     }
 
     protected override void OnBecameActive() => Magnets.Add(this);

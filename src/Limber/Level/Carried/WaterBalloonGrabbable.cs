@@ -10,9 +10,6 @@ public sealed class WaterBalloonGrabbable : GrabbableObject
     /// <summary>It splashes above this many units a second.</summary>
     private const float SplashSpeed = 5;
 
-    /// <summary>The hardest hit leaves it this share of its size, rather than turn it inside out.</summary>
-    private const float FlattestSquash = 0.1f;
-
     public Node? splashEffect;
     public Node? pierceEffect;
     public Node? explosionEffect;
@@ -61,10 +58,7 @@ public sealed class WaterBalloonGrabbable : GrabbableObject
         balloon.SetParent(Node);
         pivot.Position = point;
         balloon.SetParent(pivot);
-        World
-            .Tweens.Sequence(pivot)
-            .Append(pivot.TweenScale(MathF.Max(1 - 0.05f * speed, FlattestSquash), 0.15f))
-            .Append(pivot.TweenScale(1, 0.2f));
+        pivot.TweenPulse(Vector3.One, (1 - 0.05f * speed, 0.15f), (1, 0.2f));
     }
 
     private void Leak(Vector3 point, Vector3 normal)

@@ -32,12 +32,12 @@ public sealed class Lock : QVBehaviour
 
     protected override void OnTouchEnter(Collider other)
     {
-        if (_isOpen || other.Node.Get<KeyGrabbable>() is not { isUsed: false } _key)
+        if (_isOpen || other.Node.Get<KeyGrabbable>() is not { isUsed: false } key)
             return;
-        if (specialKey != AnyKey && specialKey != _key.keyID)
+        if (specialKey != AnyKey && specialKey != key.keyID)
             return;
-        _isOpen = _key.isUsed = true;
-        _key.Node.Destroy();
+        _isOpen = key.isUsed = true;
+        key.Node.Destroy();
         Unlock();
     }
 

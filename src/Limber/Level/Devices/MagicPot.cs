@@ -111,7 +111,7 @@ public sealed class MagicPot : QVBehaviour
         magicSmokeVFX.Stop();
         produceSuccessVFX.Play();
         resultObject.Node.SetActive(true);
-        resultObject.Body.AddForce(new Vector3(World.Random.Range(-5f, 5f), 10, 0), ForceMode.VelocityChange);
+        resultObject.Body.AddForce(new Vector3(Random.Range(-5f, 5f), 10, 0), ForceMode.VelocityChange);
     }
 
     private void Spoil()

@@ -21,9 +21,9 @@ public sealed class Blade : QVBehaviour
             return;
         _isActivated = true;
         var mesh = Node.Require<MeshRenderer>();
-        var _material = mesh.Material;
+        var usual = mesh.Material;
         (mesh.Material, _bladeRotationSpeed) = (killMaterial, FlashSpeed);
-        InvokeCallback(FlashTime, () => (mesh.Material, _bladeRotationSpeed) = (_material, UsualSpeed));
+        InvokeCallback(FlashTime, () => (mesh.Material, _bladeRotationSpeed) = (usual, UsualSpeed));
     }
 
     protected override void OnFrame()

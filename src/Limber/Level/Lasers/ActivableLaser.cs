@@ -23,6 +23,7 @@ public sealed class ActivableLaser : HandTrigger
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         foreach (var light in charges)
             light.Material.Color = colorInactive;
     }
@@ -49,10 +50,9 @@ public sealed class ActivableLaser : HandTrigger
         Activate();
     }
 
+    /// <summary>Any carried thing will do, whatever its id.</summary>
     private bool IsChargedBy(Node other) =>
-        (!noHand && other.Has<ABodyMember>())
-        || (!noItem && other.Has<GrabbableObject>())
-        || other.Tag == Tags.Amovible;
+        AcceptsLimb(other) || AcceptedItem(other) is not null || other.Tag == Tags.Amovible;
 
     private void Light(int index)
     {
@@ -63,12 +63,10 @@ public sealed class ActivableLaser : HandTrigger
     private void Pulse(Node light)
     {
         var scale = light.LocalScale;
-        World
-            .Tweens.Sequence(light)
-            .Append(light.TweenScale(1.3f * scale, 0.25f))
+        light
+            .TweenPulse(scale, (1.3f, 0.25f))
             .AppendCall(SpreadWave)
-            .Append(light.TweenScale(0.9f * scale, 0.5f))
-            .Append(light.TweenScale(scale, 1));
+            .Append(light.TweenPulse(scale, (0.9f, 0.5f), (1, 1)));
     }
 
     private void SpreadWave()

@@ -99,6 +99,7 @@ public sealed class Laser : Activable
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         _animator = Node.Require<Animator>();
         indicator.Material.Color = colorDeactivate;
         (_quads, _effects) = (new MeshRenderer[maxBounce], new Node[maxBounce]);

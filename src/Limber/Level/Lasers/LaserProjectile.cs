@@ -13,7 +13,11 @@ public sealed class LaserProjectile : QVBehaviour
 
     public void Shoot(Vector3 direction) => (_direction, _isMoving) = (direction, true);
 
-    protected override void OnCreated() => _rb = Node.Require<RigidBody>();
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _rb = Node.Require<RigidBody>();
+    }
 
     protected override void OnFrame()
     {

@@ -34,7 +34,6 @@ public class MovingPlatform : Activable
     public Node[] enableOnComplete = [];
 
     private Sequence? sequence;
-    private Tween? _step;
     private float _initialQuadalpha;
 
     protected Vector3 startPosition { get; private set; }
@@ -74,15 +73,13 @@ public class MovingPlatform : Activable
 
     public override void ActivateStep(float newprogression)
     {
-        var goal = Vector3.Lerp(startPosition, End, Scalars.Clamp01(newprogression));
-
-        // Gears call this every frame, mostly with nothing new to say.
-        if (_step is { IsActive: true } && newprogression == progression)
-            return;
-        progression = newprogression;
         Node.KillTweens();
+        progression = newprogression;
+
+        // Gears call this every frame, mostly when it is there already.
+        var goal = Vector3.Lerp(startPosition, End, Scalars.Clamp01(progression));
         if (Vector3.DistanceSquared(Node.LocalPosition, goal) > 1e-8f)
-            _step = Node.TweenLocalMove(goal, StepTime);
+            Node.TweenLocalMove(goal, StepTime);
     }
 
     public void MoveToEnd()

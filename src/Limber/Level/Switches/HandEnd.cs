@@ -12,12 +12,10 @@ public sealed class HandEnd : HandTrigger
     public float Duration = 0.25f;
 
     /// <summary>The print.</summary>
-    [Content]
-    private SpriteRenderer _image1 = null!;
+    public required SpriteRenderer _image1;
 
     /// <summary>Its frame.</summary>
-    [Content]
-    private SpriteRenderer _image2 = null!;
+    public required SpriteRenderer _image2;
 
     private Animator? _animator;
 

@@ -73,9 +73,9 @@ public class HandTrigger : QVBehaviour
     protected override void OnTouchEnter(Collider other)
     {
         var presser = other.Node;
-        if (!noHand && presser.Has<ABodyMember>())
+        if (AcceptsLimb(presser))
             Press(presser);
-        if (!noItem && presser.TryGet(out GrabbableObject? item) && item.id == idObject)
+        if (AcceptedItem(presser) is { } item && item.id == idObject)
             Press(presser, item);
         if (presser.Tag == Tags.Amovible)
             Press(presser);
@@ -86,6 +86,10 @@ public class HandTrigger : QVBehaviour
         if (_pressers.Remove(other.Node) && isSwitchButton && --_pressCount == 0)
             Deactivate();
     }
+
+    protected bool AcceptsLimb(Node other) => !noHand && other.Has<ABodyMember>();
+
+    protected GrabbableObject? AcceptedItem(Node other) => noItem ? null : other.Get<GrabbableObject>();
 
     private void Press(Node presser, GrabbableObject? item = null)
     {

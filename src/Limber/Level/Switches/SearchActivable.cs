@@ -3,8 +3,6 @@ namespace Limber.Level;
 /// <summary>A switch that fires when every thing marked with its id is in it at once.</summary>
 public sealed class SearchActivable : HandTrigger
 {
-    private const float PulseScale = 1.05f;
-
     public int id;
 
     private readonly HashSet<IdReference> _triggered = [];
@@ -40,7 +38,6 @@ public sealed class SearchActivable : HandTrigger
     {
         Node.KillTweens();
         Node.LocalScale = _initialScale;
-        Node.TweenScale(_initialScale * PulseScale, 0.2f)
-            .OnComplete(() => Node.TweenScale(_initialScale, 0.5f));
+        Node.TweenPulse(_initialScale, (1.05f, 0.2f), (1, 0.5f));
     }
 }

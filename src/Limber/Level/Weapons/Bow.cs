@@ -20,8 +20,7 @@ public sealed class Bow : QVBehaviour
         _arrow.IsKinematic = true;
     }
 
-    public void SetRotation(Vector3 direction) =>
-        Node.LocalRotation = Angles.AboutZ(Angles.Of(direction.XY()));
+    public void SetRotation(Vector3 direction) => Node.LocalRotation = Angles.Toward(direction);
 
     /// <summary>Keeps the arrow on the string.</summary>
     public void DrawBack(float pull)

@@ -21,7 +21,8 @@ public sealed class GrabbableDispenser : GrabbableObject
 
     protected override void OnCreated()
     {
-        Node.LocalRotation = Angles.AboutZ(Angles.Of(force.XY()));
+        base.OnCreated();
+        Node.LocalRotation = Angles.Toward(force);
         _animator = Node.Get<Animator>();
     }
 

@@ -8,7 +8,7 @@ public sealed class GunGrabbable : WeaponGrabbable
 
     private const float _force = 4000;
 
-    /// <summary>The cord's length, in units, above which it fires and below which it arms.</summary>
+    // The cord's length, in units, above which it fires and below which it arms.
     private const float _maxDistance = 2.25f;
     private const float _minDistance = 1.5f;
 
@@ -56,6 +56,7 @@ public sealed class GunGrabbable : WeaponGrabbable
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         _activeColor = indicator.Material.Color;
         _initialScale = Node.LocalScale;
         SetArmed(false);
@@ -93,10 +94,7 @@ public sealed class GunGrabbable : WeaponGrabbable
 
     private void Shoot()
     {
-        World
-            .Tweens.Sequence(Node)
-            .Append(Node.TweenScale(1.3f * _initialScale, 0.1f))
-            .Append(Node.TweenScale(_initialScale, 0.2f));
+        Node.TweenPulse(_initialScale, (1.3f, 0.1f), (1, 0.2f));
         fxShoot.Spawn(shootingSpot.Position, Node.Rotation, Node);
         Projectile.Spawn(shootingSpot.Position, Quaternion.Identity, game.trash).AddForce(Node.Up * _force);
     }

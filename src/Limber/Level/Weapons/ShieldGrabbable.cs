@@ -10,7 +10,7 @@ public sealed class ShieldGrabbable : GrabbableObject
 
     public override bool Attach(ABodyMember grabbedBy)
     {
-        lookAt.StartAiming();
+        lookAt.Enabled = true;
         return base.Attach(grabbedBy);
     }
 

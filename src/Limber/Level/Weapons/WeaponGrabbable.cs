@@ -25,7 +25,7 @@ public class WeaponGrabbable : GrabbableObject
     {
         _turnOver?.Kill();
         if (lookPlayer)
-            lookAt?.StartAiming();
+            lookAt?.Enabled = true;
         enableOnGrab.SetAllActive(true);
         return base.Attach(grabbedBy);
     }
