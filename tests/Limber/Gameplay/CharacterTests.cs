@@ -55,9 +55,7 @@ public class CharacterTests
     public void A_blade_kills_what_it_is_meant_to(float x, float y, bool hands, bool kills)
     {
         using var run = GameRun.Playing(Shaft);
-        var blade = GameRun
-            .Content.Load<Node>("hazards/Blade")
-            .Spawn(new Vector3(x, y, 0), Quaternion.Identity);
+        var blade = run.Put("hazards/Blade", x, y);
         blade.LocalScale = new Vector3(0.2f);
         blade.Require<Level.Obstacle>().hands = hands;
 

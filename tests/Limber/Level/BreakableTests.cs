@@ -51,8 +51,7 @@ public class BreakableTests
     )
     {
         using var run = GameRun.Playing("first-steps");
-        var bonuses = Core.QVBehaviour.player.bonusBehaviour;
-        (bonuses.weaponHands, bonuses.ironSkin) = (bonus == Bonus.WeaponHands, bonus == Bonus.IronSkin);
+        run.Arm(bonus);
         run["Goal"].SetActive(false);
         var target = run.Put(thing, 0, 6.6f);
 
@@ -79,12 +78,12 @@ public class BreakableTests
     }
 
     [Theory]
-    [InlineData(false, Game.States.Lose)]
-    [InlineData(true, Game.States.Playing)]
-    public void The_head_cannot_get_past_a_monster(bool isIron, Game.States ends)
+    [InlineData(Bonus.None, Game.States.Lose)]
+    [InlineData(Bonus.IronSkin, Game.States.Playing)]
+    public void The_head_cannot_get_past_a_monster(Bonus bonus, Game.States ends)
     {
         using var run = GameRun.Playing("look-out-below", switchesOn: true);
-        Core.QVBehaviour.player.bonusBehaviour.ironSkin = isIron;
+        run.Arm(bonus);
         var head = run.Body.head.Node;
 
         head.Require<RigidBody>().Teleport(new Vector3(2.3f, 6.2f, 0));
@@ -152,6 +151,20 @@ public class BreakableTests
         run.Put("Pin", start.X - 1, start.Y);
         run.Run(2);
         Assert.False(monster.IsAlive);
+    }
+
+    [Fact]
+    public void An_empty_bubble_pops_like_any_other()
+    {
+        using var run = GameRun.Playing("first-steps");
+        var bubble = run.PutAloft("Bubble").Require<Bubble>();
+        Assert.Null(bubble.objectLocked);
+
+        run.PutAloft("Pin");
+        run.Run(0.1f);
+
+        Assert.False(bubble.Node.Require<MeshRenderer>().Enabled);
+        Assert.Empty(run.Errors);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class CannonTests : IDisposable
     public void It_fires_a_ball_after_two_seconds_and_ignores_a_second_one_meanwhile()
     {
         var (_, ball) = Feed(isActivable: false);
-        var second = _run.Put("CannonBall", x: 0.9f).Require<CanonBallGrabbable>();
+        var second = _run.PutAloft("CannonBall", x: 0.9f).Require<CanonBallGrabbable>();
         _run.Run(0.1f);
         Assert.True(second.isGrabbable);
 
@@ -58,7 +58,7 @@ public sealed class CannonTests : IDisposable
         ball.Node.Destroy();
         _run.Step(2);
 
-        var next = _run.Put("CannonBall").Require<CanonBallGrabbable>();
+        var next = _run.PutAloft("CannonBall").Require<CanonBallGrabbable>();
         _run.Run(1.8f);
         Assert.False(next.Node.IsActive);
         _run.Run(0.3f);
@@ -81,7 +81,7 @@ public sealed class CannonTests : IDisposable
     [Fact]
     public void The_endless_cannon_fires_once_for_each_cooldown()
     {
-        var cannon = _run.Put("EndlessCannon").Require<InfiniteCanon>();
+        var cannon = _run.PutAloft("EndlessCannon").Require<InfiniteCanon>();
 
         foreach (var wait in (float[])[0.3f, 0.3f, 0.3f])
         {
@@ -108,8 +108,8 @@ public sealed class CannonTests : IDisposable
 
     private (Canon, CanonBallGrabbable) Feed(bool isActivable, string ball = "CannonBall")
     {
-        var cannon = _run.Put("Cannon").Require<Canon>();
+        var cannon = _run.PutAloft("Cannon").Require<Canon>();
         cannon.isActivable = isActivable;
-        return (cannon, _run.Put(ball).Require<CanonBallGrabbable>());
+        return (cannon, _run.PutAloft(ball).Require<CanonBallGrabbable>());
     }
 }

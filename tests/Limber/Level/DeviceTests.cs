@@ -15,8 +15,8 @@ public class DeviceTests
     public void A_lock_opens_only_for_its_key(string doorTemplate, string keyTemplate, bool opens)
     {
         using var run = GameRun.Playing("lock-and-key");
-        var door = Put(run, doorTemplate, -2, 12).Find("Door")!;
-        var key = Put(run, keyTemplate, -2, 11.2f);
+        var door = run.Put(doorTemplate, -2, 12).Find("Door")!;
+        var key = run.Put(keyTemplate, -2, 11.2f);
 
         run.Run(2);
 
@@ -28,8 +28,8 @@ public class DeviceTests
     public void A_key_that_touches_two_locks_opens_one()
     {
         using var run = GameRun.Playing("lock-and-key");
-        Node[] doors = [Put(run, "LockedDoor", -2, 12), Put(run, "LockedDoor", -2, 12)];
-        Put(run, "Key", -2, 11.2f);
+        Node[] doors = [run.Put("LockedDoor", -2, 12), run.Put("LockedDoor", -2, 12)];
+        run.Put("Key", -2, 11.2f);
 
         run.Run(2);
 
@@ -54,7 +54,7 @@ public class DeviceTests
         run.Await(() => run.Find("Reward") is not null, "the key", seconds: 1.2f);
         Assert.InRange(run["Reward"].Require<RigidBody>().Velocity.Y, 8, 10);
 
-        var late = Put(run, "carried/Fish", -2.7f, 4.6f);
+        var late = run.Put("carried/Fish", -2.7f, 4.6f);
         run.Run(2);
         Assert.True(late.IsAlive);
         Assert.Equal(Game.States.Playing, run.State);
@@ -109,12 +109,12 @@ public class DeviceTests
     {
         using var run = GameRun.Playing("heist");
         var (slot, chute) = (run["CoinSlot"].Position, run["Chute"]);
-        Node[] coins = [.. new[] { -0.5f, 0.5f }.Select(x => Put(run, "Coin", slot.X + x, slot.Y))];
+        Node[] coins = [.. new[] { -0.5f, 0.5f }.Select(x => run.Put("Coin", slot.X + x, slot.Y))];
         run.Run(0.5f);
         Assert.Single(coins, coin => coin.IsAlive);
         Assert.Single(chute.AllInTree<KeyGrabbable>());
 
-        Put(run, "Coin", slot.X, slot.Y);
+        run.Put("Coin", slot.X, slot.Y);
         run.Run(0.1f);
         Assert.Equal(2, chute.AllInTree<KeyGrabbable>().Count());
     }
@@ -156,7 +156,7 @@ public class DeviceTests
     public void A_balloon_squashes_by_the_speed_of_a_hit_and_regains_its_shape(float speed, float smallest)
     {
         using var run = GameRun.Playing("lock-and-key");
-        var balloon = Put(run, "WaterBalloon", -2, 12).Require<WaterBalloonGrabbable>();
+        var balloon = run.Put("WaterBalloon", -2, 12).Require<WaterBalloonGrabbable>();
         (balloon.Body.UseGravity, balloon.Body.Drag) = (false, 0);
         var rest = balloon.balloon.Position - balloon.Node.Position;
         var seen = 1f;
@@ -178,7 +178,7 @@ public class DeviceTests
     {
         using var run = GameRun.Playing("cooling-off");
         run.Run(1);
-        var balloon = Put(run, "WaterBalloon", 0.9f, 3.8f);
+        var balloon = run.Put("WaterBalloon", 0.9f, 3.8f);
         balloon.Require<RigidBody>().Velocity = new Vector3(0, -8, 0);
         run.Run(0.2f);
         Assert.True(run["Leak"].IsWithin(balloon));
@@ -197,19 +197,14 @@ public class DeviceTests
     public void A_magnet_left_alone_pulls_iron_by_the_inverse_square(string thing, float gap, float pull)
     {
         using var run = GameRun.Playing("lock-and-key");
-        Put(run, "Magnet", -3, 12);
-        var body = Put(run, thing, -3 + gap, 12).Require<RigidBody>();
+        run.Put("Magnet", -3, 12);
+        var body = run.Put(thing, -3 + gap, 12).Require<RigidBody>();
         (body.UseGravity, body.Drag) = (false, 0);
 
         run.RunUntil(() => body.Velocity != Vector3.Zero, 0.2f);
 
         Assert.Equal(-pull * 0.03f, body.Velocity.X, 0.01f);
     }
-
-    private static Node Put(GameRun run, string template, float x, float y) =>
-        GameRun
-            .Content.Load<Node>(template)
-            .Spawn(new Vector3(x, y, 0), Quaternion.Identity, run.Game.map!.Node);
 
     private static void Feed(GameRun run, string ingredient) =>
         run[ingredient].Require<RigidBody>().Teleport(run["Pot"].Position + Vector3.UnitY);

@@ -1,6 +1,7 @@
 using Limber.DevTools;
 using Limber.Gameplay;
 using Limber.Level;
+using static Limber.Meta.BonusManager;
 using Thread = Limber.Level.Thread;
 
 namespace Limber.Tests;
@@ -81,13 +82,14 @@ public class FireTests
     }
 
     [Theory]
-    [InlineData(0.8f, false, Game.States.Lose)]
-    [InlineData(0.8f, true, Game.States.Playing)]
-    [InlineData(3, false, Game.States.Playing)]
-    public void A_blast_kills_close_by_unless_the_skin_is_iron(float distance, bool isIron, Game.States ends)
+    [InlineData(0.8f, Bonus.None, Game.States.Lose)]
+    [InlineData(0.8f, Bonus.IronSkin, Game.States.Playing)]
+    [InlineData(0.8f, Bonus.WeaponHands, Game.States.Lose)]
+    [InlineData(3, Bonus.None, Game.States.Playing)]
+    public void A_blast_kills_close_by_unless_the_skin_is_iron(float distance, Bonus bonus, Game.States ends)
     {
         using var run = GameRun.Playing("first-steps");
-        Core.QVBehaviour.player.bonusBehaviour.ironSkin = isIron;
+        run.Arm(bonus);
         var head = run.Body.head.Node.Position;
 
         run.Put("PowderKeg", head.X, head.Y + distance).Require<Explosive>().Activate();

@@ -1,7 +1,7 @@
-using Limber.Core;
 using Limber.DevTools;
 using Limber.Gameplay;
 using Limber.Level;
+using static Limber.Meta.BonusManager;
 
 namespace Limber.Tests;
 
@@ -10,18 +10,19 @@ public class LaserTests
     private const string HandIntoBeam = "RightHand 0.8,4 0.8,5.6 wait 0.3";
 
     [Theory]
-    [InlineData(HandIntoBeam, false, Game.States.Lose)]
-    [InlineData("RightHand 0.8,4 0.8,6.4", false, Game.States.Lose)] // straight through, without stopping
-    [InlineData(HandIntoBeam, true, Game.States.Playing)]
-    [InlineData("LeftHand -1,2.8 -1.85,3.3;" + HandIntoBeam, false, Game.States.Playing)] // the button tames it
+    [InlineData(HandIntoBeam, Bonus.None, Game.States.Lose)]
+    [InlineData("RightHand 0.8,4 0.8,6.4", Bonus.None, Game.States.Lose)] // straight through, without stopping
+    [InlineData(HandIntoBeam, Bonus.IronSkin, Game.States.Playing)]
+    [InlineData(HandIntoBeam, Bonus.WeaponHands, Game.States.Lose)]
+    [InlineData("LeftHand -1,2.8 -1.85,3.3;" + HandIntoBeam, Bonus.None, Game.States.Playing)] // the button tames it
     public void A_killer_beam_kills_unless_it_is_tamed_or_the_skin_is_iron(
         string steps,
-        bool ironSkin,
+        Bonus bonus,
         Game.States outcome
     )
     {
         using var run = GameRun.Playing("red-light", switchesOn: true);
-        QVBehaviour.player.bonusBehaviour.ironSkin = ironSkin;
+        run.Arm(bonus);
         run.Run(1);
 
         Assert.Equal(outcome, Outcome(run, steps));
@@ -80,7 +81,7 @@ public class LaserTests
         using var run = GameRun.Playing("first-light", framesPerSecond: rate);
         run.AddWall(new Vector2(4, FiringRange.Height), new Vector2(0.3f, 9));
         run.AddWall(new Vector2(-6, FiringRange.Height), new Vector2(0.3f, 9));
-        var bolt = run.Put("Bolt");
+        var bolt = run.PutAloft("Bolt");
         if (byItself)
             bolt.Require<LaserProjectile>().Shoot(Vector3.UnitX);
         else

@@ -22,7 +22,10 @@ public class WeaponTests
         for (var x = 1.3f; x < 6; x += 0.45f)
         {
             var sensor = Node.Create("Sensor", run.Game.trash);
-            (sensor.Position, sensor.LocalScale) = (new Vector3(x, FiringRange.Height, 0), new(0.05f, 4, 1));
+            (sensor.Position, sensor.LocalScale) = (
+                new Vector3(x, FiringRange.Height + 1.5f, 0),
+                new(0.05f, 4, 1)
+            );
             sensor.Add<BoxCollider>(box => box.IsTrigger = true);
             spies.Add(sensor.Add<ContactSpy>());
         }
@@ -30,7 +33,7 @@ public class WeaponTests
         // Each start meets the wall at another point of a step.
         for (var start = -0.6f; start < 0.2f; start += 0.15f)
         {
-            var shot = run.Put(template, start);
+            var shot = run.PutAloft(template, start);
             shot.Require<RigidBody>().Velocity = new Vector3(66, 0, 0);
 
             Assert.False(run.RunUntil(() => shot.Position.X > 7, seconds: 0.3f));
@@ -80,7 +83,7 @@ public class WeaponTests
     public void A_dispenser_gives_only_while_it_is_carried_and_until_it_is_empty()
     {
         using var run = GameRun.Playing("quick-draw");
-        var dispenser = run.Put("Dispenser").Require<GrabbableDispenser>();
+        var dispenser = run.PutAloft("Dispenser").Require<GrabbableDispenser>();
         dispenser.nbLimit = 2.5f;
         run.Run(0.5f);
         Assert.Equal(0, run.CountOf("Coin"));
@@ -109,6 +112,23 @@ public class WeaponTests
         run.Perform($"RightHand @{name}+0,2 wait 0.2 @{name} wait 0.2 -4.05,6");
 
         Assert.Equal(name, run.Body.rightHand._objectGrabbed?.Node.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // long arms replace the body
+    public void A_carried_weapon_points_away_from_the_head(bool switchesOn)
+    {
+        using var run = GameRun.Playing("first-steps", switchesOn);
+        var sword = run.Put("Sword", 0, 5);
+
+        run.PickUp(run.Body.rightHand);
+        run.MoveTo(() => new Vector2(0, 5.3f));
+        run.MoveTo(() => new Vector2(-1.2f, 4.5f));
+        run.Run(0.5f);
+
+        var away = (sword.Position - run.Body.head.Node.Position).XY();
+        Assert.Equal(0, Angles.Between(Angles.Of(away), Angles.Of(sword.Up.XY())), 3f);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class BonusEffectTests
     public void Iron_skin_turns_a_blade(Bonus bonus, Game.States ends)
     {
         using var run = PlayingWith(bonus);
-        Place(run, "Blade", Overhead);
+        run.Put("Blade", Overhead.X, Overhead.Y);
         run.Drag(run.Body.rightHand, Overhead);
         Assert.Equal(ends, run.State);
     }
@@ -59,7 +59,7 @@ public class BonusEffectTests
     public void Weapon_hands_kill_a_monster_that_would_bite(Bonus bonus, Game.States ends)
     {
         using var run = PlayingWith(bonus);
-        var monster = Place(run, "Monster", Overhead);
+        var monster = run.Put("Monster", Overhead.X, Overhead.Y);
         run.Drag(run.Body.rightHand, Overhead);
         run.Run(0.5f);
         Assert.Equal((ends, bonus == Bonus.None), (run.State, monster.IsAlive));
@@ -93,7 +93,4 @@ public class BonusEffectTests
         run["Goal"].SetActive(false);
         return run;
     }
-
-    private static Node Place(GameRun run, string template, Vector2 at) =>
-        GameRun.Content.Load<Node>(template).Spawn(at.WithZ(0), Quaternion.Identity, run.Game.map!.Node);
 }
