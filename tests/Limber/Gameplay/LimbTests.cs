@@ -87,6 +87,21 @@ public class LimbTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(0.2f)]
+    public void A_platform_that_slides_into_a_wall_leaves_its_limb_on_the_outside(float seconds)
+    {
+        using var run = GameRun.Playing(Shaft, switchesOn: true);
+        var (platform, hand) = (run.AddWall(at: new(0, 5.5f), size: new(1, 1)), run.Body.rightHand);
+        run.AddWall(at: new(1.5f, 5), size: new(1, 1));
+        run.Drag(hand, new Vector2(0, 4), new Vector2(0, 4.8f));
+
+        platform.TweenMove(new Vector3(4, 5.5f, 0), seconds);
+        Assert.False(run.RunUntil(() => hand.Node.Position.X > 1, seconds + 1));
+        AssertAt(0.9f, 4.9f, hand.Node);
+    }
+
+    [Theory]
     [InlineData(60)]
     [InlineData(144)]
     public void A_held_limb_keeps_up_with_the_pointer_without_judder(int framesPerSecond)

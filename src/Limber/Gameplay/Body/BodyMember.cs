@@ -133,10 +133,21 @@ public sealed partial class BodyMember : ABodyMember
     protected override void OnTouchEnter(Collider other)
     {
         base.OnTouchEnter(other);
-        if (!IsPinned || other.Node.Tag != Tags.Wall)
+        if (IsPinned && other.Node.Tag == Tags.Wall)
+            LeavePlatform(Node.Position);
+    }
+
+    /// <summary>A quick platform would have it inside the wall before a physics step could tell of the touch.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!IsPinned || _jointureObject is not { IsAlive: true } pin || pin.Position == Node.Position)
             return;
-        _jointure.Enabled = false;
-        MoveMemberToTarget(Node.Position, checkCollision: false);
+        if (
+            Physics.Linecast(Node.Position, pin.Position, snappableLayer, out var wall)
+            && wall.Collider.Node is { Tag: Tags.Wall } met
+            && met != _snappedTo
+        )
+            LeavePlatform(wall.Point + wall.Normal * OFFSET);
     }
 
     protected override void OnDrawEditorMarkers()
@@ -226,6 +237,13 @@ public sealed partial class BodyMember : ABodyMember
             HandFall();
         }
         _character?.CheckClickableHands();
+    }
+
+    private void LeavePlatform(Vector3 at)
+    {
+        _jointure.Enabled = false;
+        ForgetWalls();
+        MoveMemberToTarget(at, checkCollision: false);
     }
 
     private void SetPicked(bool picked)
