@@ -50,7 +50,10 @@ public class ContentTests
     [InlineData("Holder:\n  others: $.", "expected a list")]
     [InlineData("Holder:\n  target: $gate", "unknown reference '$gate'")]
     [InlineData("Holder:\n  target: $./Top", "unknown child of Bad in '$./Top'")]
-    [InlineData("Needy: {}\nchildren: [{ Holder: { partner: $ } }]", "expected an object with a Holder")]
+    [InlineData(
+        "name: A\nchildren: [{ Holder: { partner: $ } }, { Holder: {} }]",
+        "expected an object with a Holder"
+    )]
     [InlineData("Holder:\n  paint: { color: '#12' }", "expected #rrggbb")]
     [InlineData("Holder:\n  paint: { texture: { use: Dot } }", "expected the name of a Sprite")]
     [InlineData("name: A\nat: [1, 2, 3, 4]", "expected [x, y] or [x, y, z]")]
