@@ -88,7 +88,8 @@ public sealed class SkinTests
     [Fact]
     public void The_room_unlocks_only_the_badged_skin_and_equips_any_that_is_owned()
     {
-        using var run = new GameRun(GameRun.SaveAt(2));
+        var save = GameRun.SaveAt(2);
+        using var run = new GameRun(save);
         run.Press("Skins");
         run.Run(1);
         var offered = Assert.Single(Badged(run));
@@ -112,6 +113,11 @@ public sealed class SkinTests
         run.StartPlay();
         Assert.Equal(offered, Worn(run.Body));
         run.Solve();
+        run.Dispose();
+
+        using var restarted = new GameRun(save);
+        Assert.Equal(offered, Worn(restarted.Body));
+        Assert.DoesNotContain(Locked, skin => skin.label == offered);
     }
 
     [Fact]

@@ -70,8 +70,11 @@ public sealed class MenuInventory : QVBehaviour
     private void MoveBadge()
     {
         var items = GetItems(ignorePuzzle: true).Random();
-        var next = Array.Find(items, item => !item.IsUnlock() && !item.IsRewarded());
+
+        // A skin taken between two hops may leave the badge nowhere else to go.
+        if (Array.Find(items, item => !item.IsUnlock() && !item.IsRewarded()) is not { } next)
+            return;
         items.ForEach(item => item.RewardedNo());
-        next?.Rewarded();
+        next.Rewarded();
     }
 }
