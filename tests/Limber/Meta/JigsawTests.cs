@@ -1,5 +1,6 @@
 using Limber.Core;
 using Limber.DevTools;
+using Limber.Gameplay;
 using Limber.Meta;
 
 namespace Limber.Tests;
@@ -11,7 +12,8 @@ public sealed class JigsawTests
     [Fact]
     public void Nine_pieces_are_collected_in_levels_and_then_no_more_turn_up()
     {
-        using var run = new GameRun(GameRun.SaveAt(GameRun.LevelOf(MapWithPiece)));
+        var save = GameRun.SaveAt(GameRun.LevelOf(MapWithPiece));
+        using var run = new GameRun(save);
         Assert.Null(run.Find("Jigsaw"));
         for (var found = 1; found <= 9; found++)
         {
@@ -30,7 +32,11 @@ public sealed class JigsawTests
         solver.Open();
         solver.PlaceAll();
         run.Press("Thanks");
-        Assert.Equal(1, run.Progress.GetPuzzleID());
+        run.Dispose();
+
+        using var restarted = new GameRun(save);
+        Assert.Equal((1, (0, 0)), (restarted.Progress.GetPuzzleID(), Counts(restarted)));
+        Assert.True(restarted.Body.Node.GetInTree<Skin>()!.isFromPuzzle);
     }
 
     [Fact]
@@ -139,6 +145,24 @@ public sealed class JigsawTests
         solver.Open();
         run.Press("Thanks");
         Assert.Equal(1, run.Progress.GetPuzzleID());
+    }
+
+    [Fact]
+    public void A_board_takes_the_screen_at_once_and_a_loss_on_it_leads_back_to_the_level()
+    {
+        using var run = new GameRun(GameRun.SaveAt(3));
+        var label = run.Game.menuOver.tLevel;
+        run.GivePieces(2);
+        run.Press("Jigsaw");
+        Assert.False(run.CanPress("Skins"));
+        Assert.Equal("Jigsaw", label.Text);
+
+        run.Run(0.5f);
+        run.Body.PlayerLoose();
+        run.Run(0.5f);
+        run.Press("Retry");
+        run.StartPlay();
+        Assert.Equal(("Level 3", 3), (label.Text, GameRun.LevelOf(run.Game.map!.Node.Name)));
     }
 
     [Fact]

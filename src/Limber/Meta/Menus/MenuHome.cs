@@ -109,7 +109,11 @@ public sealed class MenuHome : AMenu
         PlayClick();
         game.menuGame.EnableUIPuzzle(true);
         resourcesManager.LoadMapPuzzle();
-        InvokeCallback(0.1f, () => game.state = Game.States.Playing);
+        game.menuOver.UpdateUI();
+
+        // None of its buttons is meant for a board, so it goes before play begins.
+        Hide();
+        game.InvokeCallback(0.1f, () => game.state = Game.States.Playing);
         CountEvent(Game.CustomEventType.OpenPuzzleMenu);
     }
 

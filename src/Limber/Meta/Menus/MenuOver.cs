@@ -7,6 +7,9 @@ public sealed class MenuOver : AMenu
     [TextKey]
     private const string LevelText = "Level {0}";
 
+    [TextKey]
+    private const string JigsawText = "Jigsaw";
+
     public required Label tLevel;
 
     /// <summary>Holds the map's name, for designers: the game keeps it hidden.</summary>
@@ -31,6 +34,9 @@ public sealed class MenuOver : AMenu
         qvManager.i18nManager.onChange += ShowLevel;
     }
 
-    private void ShowLevel() =>
-        tLevel.Text = string.Format(qvManager.i18nManager.GetString(LevelText), _level);
+    private void ShowLevel()
+    {
+        var text = game.map is { isPuzzle: true } ? JigsawText : LevelText;
+        tLevel.Text = string.Format(qvManager.i18nManager.GetString(text), _level);
+    }
 }
