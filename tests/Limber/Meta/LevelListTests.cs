@@ -20,7 +20,6 @@ public class LevelListTests
         run.StartPlay();
         AssertShows(run, 1);
 
-        // The second time, its map comes from the cache.
         run.Press("Back");
         Assert.Null(run.Find("MenuLevelSelection"));
         Replay(run, 2);
@@ -37,11 +36,42 @@ public class LevelListTests
     }
 
     [Fact]
+    public void Reload_stays_on_a_replay_and_back_returns_to_the_players_own_level()
+    {
+        using var run = new GameRun(GameRun.SaveAt(4));
+        Replay(run, 1);
+        run.Press("Reload");
+        AssertShows(run, 1);
+
+        run.Press("Back");
+        run.StartPlay();
+        AssertShows(run, 4);
+        run.Solve();
+        Assert.Equal(5, run.Progress.GetLevel());
+    }
+
+    [Fact]
+    public void Past_the_end_a_level_counts_even_when_it_draws_the_map_just_replayed()
+    {
+        using var run = new GameRun(GameRun.SaveAt(1000));
+        var maps = QVBehaviour.resourcesManager;
+        for (var draw = 0; draw < 500; draw++)
+        {
+            maps.LoadMapForce("Map1", map => map.Node.DestroyNow());
+            maps.UnloadMap();
+            maps.LoadMap(map => map.Node.DestroyNow());
+            Assert.True(run.Game.IsOnSavedLevel);
+        }
+    }
+
+    [Fact]
     public void An_arena_between_does_not_let_a_replay_pass_for_the_saved_level()
     {
         using var run = new GameRun(GameRun.SaveAt(4));
         Replay(run, 1);
-        run.Press("Back");
+        run.Body.PlayerLoose();
+        run.Run(0.5f);
+        run.Press("Retry");
 
         var maps = QVBehaviour.resourcesManager;
         run.Game.DestroyCurrentMap();

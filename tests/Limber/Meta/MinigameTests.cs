@@ -130,6 +130,7 @@ public sealed class MinigameTests
     {
         using var run = AtRules();
         run.Press("StartCatching");
+        Assert.All(["Back", "Reload", "Skip", "MenuOver"], name => Assert.Null(run.Find(name)));
         Drop(run, "Berry", run.Body.panier!.Position + Vector3.UnitY);
         run.Run(1);
         if (wayOut == "BackHome")

@@ -26,9 +26,9 @@ public sealed partial class ResourcesManager : QVBehaviour
     public bool IsBonusLevel(int level) => level > 0 && BonusPeriod > 0 && (level + 1) % BonusPeriod == 0;
 
     /// <param name="level">From 0. Past the end of the list every call draws a map to replay.</param>
-    public string GetMap(int level) => _GetMap(level).name;
+    public string GetMap(int level) => _GetMap(level);
 
-    public AssetReference GetMapRef(int level) => _GetMap(level).reference;
+    public AssetReference GetMapRef(int level) => ChooseMap(level).reference;
 
     /// <summary>The level of a map by its name, were every seventh a bonus level; -1 for an unknown name.</summary>
     public int GetMapLevel(string mapName)
@@ -48,6 +48,9 @@ public sealed partial class ResourcesManager : QVBehaviour
             var level = dataManager.GetLevel();
             _prevMap = _currentForceLoadedMapLevel != "" || _nextMap == "" ? GetMap(level - 1) : _nextMap;
             _nextMap = GetMap(level);
+
+            // Past the end of the list the draw may fall on the map just replayed, and is no replay for that.
+            _currentForceLoadedMapLevel = "";
         }
         if (_prevMap != _currentForceLoadedMapLevel)
             _currentForceLoadedMapLevel = "";
@@ -65,8 +68,7 @@ public sealed partial class ResourcesManager : QVBehaviour
     public void LoadMapRef(AssetReference mapAsset, Action<Map> callback)
     {
         // The arena takes a replay's mark, and without it the replay would pass for the saved level.
-        if (_prevMap == _currentForceLoadedMapLevel)
-            UnloadMap();
+        EndReplay();
         _assetLoader.Release(ArenaKey);
         _assetLoader.LoadRef(ArenaKey, mapAsset, OnArrival("Couldn't load mapRef. ", Show));
 
@@ -102,6 +104,13 @@ public sealed partial class ResourcesManager : QVBehaviour
         _prevMap = "";
     }
 
+    /// <summary>Lets go of a map chosen from the list, if one is held, so that the saved level's comes next.</summary>
+    public void EndReplay()
+    {
+        if (_prevMap == _currentForceLoadedMapLevel)
+            UnloadMap();
+    }
+
     /// <summary>A map other than the saved level's is being played.</summary>
     public bool IsCurrentMapLoadedSpecial() =>
         _currentForceLoadedMapLevel != ""
@@ -118,8 +127,10 @@ public sealed partial class ResourcesManager : QVBehaviour
         skins = AResourcesManager.LoadIterator<Skin>("Skins/Skin");
     }
 
+    private string _GetMap(int level) => ChooseMap(level).name;
+
     // The first map only teaches dragging, so it is never drawn again.
-    private QVReference _GetMap(int level) =>
+    private QVReference ChooseMap(int level) =>
         ListedMap(level) ?? dataLevel.addrMaps[Random.Range(1, dataLevel.addrMaps.Length)];
 
     /// <summary>None past the end of the list.</summary>

@@ -12,6 +12,12 @@ public sealed class MenuLevelSelection : QVBehaviour
     public required Node trContent;
     public required Button btnClose;
 
+    // For a second layout, which no scene has.
+    public BtnLevelSelector? selectorTemplateAB;
+    public ScrollView? scrollView;
+    public ScrollView? scrollViewAB;
+    public Node? trContentAB;
+
     /// <summary>How many buttons there are.</summary>
     private int _levelCharged;
 
@@ -20,7 +26,7 @@ public sealed class MenuLevelSelection : QVBehaviour
     /// <summary>The level last chosen, from 1.</summary>
     public int actualMapSelected { get; set; }
 
-    private static int FinishedLevels => dataManager.GetLevel() - 1;
+    private static int FinishedLevels => Math.Min(dataManager.GetLevel() - 1, MostButtons);
 
     public void InitAllButtons()
     {

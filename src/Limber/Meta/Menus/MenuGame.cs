@@ -27,10 +27,12 @@ public sealed class MenuGame : AMenu
         skip.TweenScale(1, 0.3f)
             .Delay(SkipDelay)
             .OnComplete(() => skip.TweenScale(1.1f, 0.3f).Ease(Ease.Linear).LoopForever(LoopMode.Yoyo));
-        DisplayUi(isGame: game.map?.isMiniGameArena != true);
 
-        // Not every way from a jigsaw board to the next level passes a button that ends its mode.
-        EnableUIPuzzle(game.map is { isPuzzle: true });
+        // Not every way off a jigsaw board passes a button that ends its mode.
+        EnableUIPuzzle(false);
+        DisplayUi(isGame: game.map?.isMiniGameArena != true);
+        if (game.map is { isPuzzle: true })
+            EnableUIPuzzle(true);
     }
 
     /// <summary>The buttons of a level, or none of them for the minigame.</summary>
@@ -68,6 +70,9 @@ public sealed class MenuGame : AMenu
     public void Back()
     {
         PlayEffect(Sounds.Cancel, 0.7f);
+
+        // Or only a win would lead from a replay back to the player's own level.
+        resourcesManager.EndReplay();
         GiveUp();
         EnableUIPuzzle(false);
         ShowInterstitial();
