@@ -26,7 +26,7 @@ public sealed class MenuLevelSelection : QVBehaviour
     /// <summary>The level last chosen, from 1.</summary>
     public int actualMapSelected { get; set; }
 
-    private static int FinishedLevels => Math.Min(dataManager.GetLevel() - 1, MostButtons);
+    private static int FinishedLevels => dataManager.GetLevel() - 1;
 
     public void InitAllButtons()
     {
