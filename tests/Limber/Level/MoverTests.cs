@@ -63,7 +63,7 @@ public class MoverTests
     {
         using var game = Platform("MovingPlatform");
 
-        for (var frame = 0; frame < 40; frame++)
+        for (var frame = 0; frame < 150; frame++)
         {
             game["Car"].Require<MovingPlatform>().ActivateStep(step);
             game.Step();
