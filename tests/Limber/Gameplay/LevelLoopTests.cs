@@ -62,7 +62,9 @@ public class LevelLoopTests
     [InlineData(1, "Map0")]
     [InlineData(6, "Map5")]
     [InlineData(7, "MapBonus0")]
-    [InlineData(57 + 6, "MapBonus0")]
+    [InlineData(8, "Map6")]
+    [InlineData(14, "MapBonus1")]
+    [InlineData(63, "MapBonus0")]
     public void Every_seventh_level_is_the_next_bonus_map(int level, string map)
     {
         using var run = new GameRun();
