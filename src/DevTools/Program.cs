@@ -3,7 +3,9 @@ using Limber.DevTools;
 
 var root = new RootCommand("Checks, plays and measures Limber.")
 {
+    AtlasCommand.Create(),
     BenchCommand.Create(),
+    CampaignCommand.Create(),
     CheckCommand.Create(),
     MonkeyCommand.Create(),
     MonthsCommand.Create(),

@@ -6,13 +6,18 @@ namespace Limber.DevTools;
 public static class CheckCommand
 {
     /// <summary>Each counts what it looks at. They run in this order, in one world.</summary>
-    private static readonly Action<HeadlessHost, Tally>[] Checks = [FileCheck.Run, TranslationCheck.Run];
+    private static readonly Action<HeadlessHost, Tally>[] Checks =
+    [
+        FileCheck.Run,
+        TranslationCheck.Run,
+        ElementCheck.Run,
+    ];
 
     public static Command Create()
     {
         var command = new Command(
             "check",
-            "Load every content file, follow every reference and find missing translations."
+            "Load every content file, follow every reference and find missing translations and unused elements."
         );
         command.SetAction(_ => Run(ContentFolder.Locate(), Boot.Types, Console.Out));
         return command;

@@ -16,17 +16,21 @@ public static class SolveCommand
             .OrderBy(GameRun.LevelOf);
     }
 
-    public static Command Create()
-    {
-        var maps = new Argument<string[]>("map")
+    public static IEnumerable<string> Chosen(string[]? named) => named is [_, ..] ? named : AllMaps();
+
+    public static Argument<string[]> MapsArgument() =>
+        new("map") { Description = "The names of maps; all of them unless given." };
+
+    public static Option<int> SeedOption() =>
+        new("--seed")
         {
-            Description = "The maps to solve; all of them unless given.",
-        };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Decides the slips of the hand.",
+            Description = "Decides the game's luck and the slips of the hand.",
             DefaultValueFactory = _ => 1,
         };
+
+    public static Command Create()
+    {
+        var (maps, seed) = (MapsArgument(), SeedOption());
         var film = new Option<DirectoryInfo>("--film")
         {
             Description = "Save a contact sheet of each map here.",
@@ -44,7 +48,7 @@ public static class SolveCommand
             var folder = given.GetValue(film);
             folder?.Create();
             using var snapshots = folder is null ? null : new Snapshots();
-            foreach (var map in given.GetValue(maps) is [_, ..] named ? named : AllMaps())
+            foreach (var map in Chosen(given.GetValue(maps)))
             {
                 var trial = new MapTrial(map, given.GetValue(seed))
                 {
