@@ -7,7 +7,7 @@ namespace Limber.Tests;
 public class HazardTests
 {
     public static IEnumerable<object[]> Meetings =>
-        from hazard in (string[])["Spikes", "hazards/Blade", "Lava", "Chomper"]
+        from hazard in (string[])["Spikes", "hazards/Blade", "Lava", "Chomper", "Zapper"]
         from bonus in (Bonus[])[Bonus.None, Bonus.WeaponHands, Bonus.IronSkin]
         select new object[] { hazard, bonus };
 

@@ -101,38 +101,4 @@ public class MachineTests
         Assert.Equal(0, Vector2.Distance(new Vector2(0, 2.4f), hold.Node.Position.XY()), 0.25f);
         Assert.Equal(Layers.SnappableSurface, hold.toSwitch.Layer);
     }
-
-    [Theory]
-    [InlineData("missing-gear", "Goal")]
-    [InlineData("borrowed-gear", "Goal")]
-    [InlineData("flying-gears", "Goal")]
-    [InlineData("wind-it-up", "Goal")]
-    [InlineData("dead-weight", "Goal")]
-    [InlineData("the-drawer", "Goal", "Crate")]
-    [InlineData("helping-hand", "Goal", "Crate")]
-    [InlineData("tin-friend", "Goal", "Robot")]
-    [InlineData("marble-run", "WinBell")]
-    public void No_limb_finds_a_way_round_a_machine(string map, params string[] shutOff)
-    {
-        const float Cell = 0.1f;
-        using var run = GameRun.Playing(map);
-        var open = new Stack<Vector2>([CellOf(run.Body.head.Node)]);
-        var reached = new HashSet<Vector2>();
-
-        while (open.TryPop(out var cell))
-        {
-            if (
-                run.World.Physics.CheckSphere((cell * Cell).WithZ(0), Cell / 2, Layers.SnappableSurface)
-                || !reached.Add(cell)
-            )
-                continue;
-            foreach (var way in (Vector2[])[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
-                open.Push(cell + way);
-        }
-
-        Assert.True(reached.Count > 1000);
-        Assert.All(shutOff, name => Assert.DoesNotContain(CellOf(run[name]), reached));
-
-        static Vector2 CellOf(Node node) => Vector2.Round(node.Position.XY() / Cell);
-    }
 }

@@ -61,8 +61,7 @@ public class RidingTests
         using var run = GameRun.Playing("first-steps");
         run.Run(2);
         var head = run.Body.head.Node;
-        var at = new Vector3(-4, head.Position.Y + offCentre, 0);
-        var gate = GameRun.Content.Load<Node>("Gate").Spawn(at, Quaternion.Identity, run.Game.map!.Node);
+        var gate = run.Put("Gate", -4, head.Position.Y + offCentre);
         gate.LocalScale = new Vector3(4, 1, 1);
         var door = gate.GetInTree<MovingPlatform>()!;
         door.travelTime = seconds;

@@ -161,9 +161,7 @@ public sealed class SwitchTests : IDisposable
 
     private HandTrigger Place(string template)
     {
-        var at = new Vector3(_nextPlace += 10, 0, 0);
-        var node = GameRun.Content.Load<Node>(template).Spawn(at, Quaternion.Identity, _run.Game.map!.Node);
-        var trigger = node.GetInTree<HandTrigger>()!;
+        var trigger = _run.Put(template, _nextPlace += 10, 0).GetInTree<HandTrigger>()!;
         trigger.objectsToActivate = [_spy];
         _run.Step();
         return trigger;

@@ -10,14 +10,22 @@ public class WeaponTests
     private const string Thrust = " -2.8,6.3 wait 0.1 ";
 
     [Theory]
-    [InlineData("CannonBall")]
-    [InlineData("Bullet")]
-    [InlineData("Bolt")]
-    [InlineData("Arrow")]
-    public void A_shot_at_full_speed_meets_every_trigger_and_stops_at_a_thin_wall(string template)
+    [InlineData("CannonBall", false)]
+    [InlineData("CannonBall", true)]
+    [InlineData("Bullet", false)]
+    [InlineData("Bullet", true)]
+    [InlineData("Bolt", false)]
+    [InlineData("Arrow", false)]
+    [InlineData("Arrow", true)]
+    public void A_shot_at_full_speed_meets_every_trigger_and_stops_at_a_thin_wall(
+        string template,
+        bool slides
+    )
     {
         using var run = GameRun.Playing("bullseye");
-        run.AddWall(new Vector2(7, FiringRange.Height), new Vector2(0.2f, 40));
+        var wall = run.AddWall(new Vector2(7, FiringRange.Height), new Vector2(0.2f, 40));
+        if (slides)
+            wall.TweenMoveY(FiringRange.Height + 8, 4).Ease(Ease.Linear);
         var spies = new List<ContactSpy>();
         for (var x = 1.3f; x < 6; x += 0.45f)
         {
