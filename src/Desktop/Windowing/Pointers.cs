@@ -8,12 +8,13 @@ public sealed class Pointers(Queue<InputEvent> input)
     private readonly Dictionary<int, Vector2> _held = [];
     private readonly Dictionary<ulong, int> _fingers = [];
 
+    public bool IsMouseHeld => _held.ContainsKey(MousePointer);
+
     public void Mouse(PointerPhase phase, Vector2 position)
     {
-        var isHeld = _held.ContainsKey(MousePointer);
-        if (phase == PointerPhase.Moved && !isHeld)
+        if (phase == PointerPhase.Moved && !IsMouseHeld)
             input.Enqueue(new PointerEvent(phase, position));
-        else if (isHeld != (phase == PointerPhase.Pressed))
+        else if (IsMouseHeld != (phase == PointerPhase.Pressed))
             Report(MousePointer, phase, position);
     }
 

@@ -12,6 +12,9 @@ public sealed unsafe class WindowEvents
     private readonly Pointers _pointers;
     private bool _isTyping;
 
+    /// <summary>The mouse has left the window with its button down, so the release may go to another.</summary>
+    private bool _isReleaseInDoubt;
+
     public WindowEvents(GlWindow window, World world)
     {
         _window = window;
@@ -31,9 +34,16 @@ public sealed unsafe class WindowEvents
     /// <summary>Takes all that has happened since the last time.</summary>
     public void Take()
     {
+        // Asked first, so that a release that did come to this window is among the events below.
+        var isLetGo =
+            _isReleaseInDoubt
+            && !SDL_GetGlobalMouseState(null, null).HasFlag(SDL_MouseButtonFlags.SDL_BUTTON_LMASK);
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Pass(happened);
+        if (isLetGo && _isReleaseInDoubt)
+            _pointers.CancelAll();
+        _isReleaseInDoubt &= _pointers.IsMouseHeld;
         FollowTextFocus();
     }
 
@@ -66,6 +76,9 @@ public sealed unsafe class WindowEvents
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 _world.ScreenSize = Vector2.Max(_window.PixelSize, Vector2.One);
                 break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _isReleaseInDoubt = _pointers.IsMouseHeld;
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _pointers.CancelAll();
                 break;
@@ -81,6 +94,7 @@ public sealed unsafe class WindowEvents
             or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 var phase = e.button.down ? PointerPhase.Pressed : PointerPhase.Released;
                 _pointers.Mouse(phase, MouseAt(e.button.x, e.button.y));
+                _isReleaseInDoubt = false;
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 _pointers.Mouse(PointerPhase.Moved, MouseAt(e.motion.x, e.motion.y));
