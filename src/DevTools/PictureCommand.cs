@@ -1,12 +1,13 @@
 using System.CommandLine;
+using Limber.Core;
 using Limber.Desktop;
+using Limber.Gameplay;
 using Limber.Services;
 
 namespace Limber.DevTools;
 
 public static class PictureCommand
 {
-    private static readonly Vector3 UsualEye = new(0, 6, -40);
     private static readonly Color Paper = Color.FromBytes(0xff, 0xdd, 0xc6);
 
     public static Command Create()
@@ -61,7 +62,7 @@ public static class PictureCommand
                 if (given.GetValue(size) is { } pixels)
                     host.World.ScreenSize = new Vector2(pixels.Width, pixels.Height);
                 host.World.Markers.Enabled = given.GetValue(markers);
-                Stage(host.World, given.GetRequiredValue(template), given.GetValue(close));
+                Stage(host, given.GetRequiredValue(template), given.GetValue(close));
                 host.Step();
                 host.Run(given.GetValue(after));
                 snapshots.Save(host.World, given.GetRequiredValue(output));
@@ -81,20 +82,28 @@ public static class PictureCommand
         return command;
     }
 
-    private static void Stage(World world, string name, float closeUp)
+    private static void Stage(HeadlessHost host, string name, float closeUp)
     {
-        var template = world.Content.Load<Node>(name);
+        var template = host.World.Content.Load<Node>(name);
         if (template.GetInTree<Camera>() is not null)
         {
-            world.Scenes.Load(template);
+            host.World.Scenes.Load(template);
             return;
         }
-        var camera = Node.Create("Camera").Add<Camera>();
+
+        // Elements lean on the game, so it runs too, with nothing of its own to be seen.
+        Boot.Start(host.World);
+        host.RunUntil(() => QVBehaviour.game.map is not null);
+        host.Step();
+        QVBehaviour.game.DestroyCurrentMap();
+        Game.disableChildren(QVBehaviour.game.Node);
+        QVBehaviour.game.trash.SetActive(true);
+
+        var camera = Camera.Main!;
         camera.ClearColor = Paper;
-        camera.Node.Position = UsualEye;
         if (closeUp > 0)
         {
-            camera.Node.Position = template.Position with { Z = UsualEye.Z };
+            camera.Node.Position = template.Position with { Z = camera.Node.Position.Z };
             camera.ViewSize = new Vector2(closeUp);
         }
         template.Spawn();
