@@ -30,6 +30,9 @@ public class RealPlayTests
         const string Green = "#35c759";
         game.AwaitColor(button.X, button.Y, Green);
         game.Click(button.X, button.Y);
+
+        // A button lights up under the pointer, so the pointer must not stay where the next one appears.
+        game.Move(5, 5);
         game.Await(() => game.ColorAt(button.X, button.Y) != Green, "the button to go");
     }
 
