@@ -3,7 +3,7 @@ namespace Limber.Desktop;
 /// <summary>Runs the game for a player, and turns whatever stops it into one line and an exit code.</summary>
 public static class Launcher
 {
-    private const string LogName = "limber.log";
+    public const string LogName = "limber.log";
 
     public static int Play(LaunchOptions options)
     {

@@ -72,7 +72,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>A resizable window for the player, which appears on <see cref="Show"/>.</summary>
     /// <param name="size">None for a portrait window that fits the screen.</param>
-    public static GlWindow Open(string title, Size? size = null)
+    public static GlWindow Open(string title, Size? size = null, bool vsync = true)
     {
         if (!StartVideo())
             throw new DesktopException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -82,7 +82,7 @@ public sealed unsafe class GlWindow : IDisposable
             size ?? FitToScreen(),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
-        window.HasVsync = SDL_GL_SetSwapInterval(1);
+        window.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync;
         return window;
     }
 

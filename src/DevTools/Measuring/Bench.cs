@@ -1,112 +1,92 @@
 using System.Diagnostics;
-using Limber.Desktop;
-using Limber.Gameplay;
-using static Limber.DevTools.FrameMeter;
 
 namespace Limber.DevTools;
 
-/// <summary>Measures the game at 540x960, each figure beside its baseline or its target.</summary>
-public sealed class Bench(TextWriter output, Snapshots screen, string[] maps)
+/// <summary>Measures the game, and prints each figure beside its baseline and its target.</summary>
+public sealed class Bench(TextWriter output, BenchWindow window)
 {
-    private const int Loads = 500;
-
-    /// <summary>Goes from level to level in one run. It comes first, while nothing has been cached.</summary>
-    public void LevelChanges((double Seconds, double Megabytes) emptyWindow)
+    /// <summary>Gives the empty window's launch, which is also the baseline for memory.</summary>
+    public Launch Launching(string program)
     {
-        using var run = new GameRun();
-        var meter = new FrameMeter(run, screen);
-        var (mostFrames, slowest, memory) = (0, (Milliseconds: 0.0, Level: 0), new List<double>());
-        for (var load = 1; load <= Loads; load++)
-        {
-            // Nobody plays these: the level is simply counted as won and left by its menu's own way.
-            run.Progress.NextLevel();
-            meter.Milliseconds.Clear();
-            var watch = Stopwatch.StartNew();
-            run.Game.state = Game.States.Playing;
-            Core.QVBehaviour.resourcesManager.UnloadMap();
-            run.Game.state = Game.States.Home;
-            var change = watch.Elapsed.TotalMilliseconds;
-            run.Step();
-            run.Await(() => run.Game.map is not null, "the next map");
-            meter.Milliseconds[0] += change;
-            mostFrames = Math.Max(mostFrames, meter.Milliseconds.Count);
-            run.Step(3);
-            if (load > 1 && meter.Milliseconds.Max() > slowest.Milliseconds)
-                slowest = (meter.Milliseconds.Max(), run.Progress.GetLevel());
-            memory.Add(Environment.WorkingSet / 1e6);
-        }
-
-        Report("next level on screen", $"{mostFrames} frames", "at most 2");
-        Report(
-            "  slowest frame of a change",
-            $"{slowest.Milliseconds:F1} ms, to level {slowest.Level}",
-            "at most 33 ms"
-        );
-        Report(
-            $"peak memory over {Loads} loads",
-            $"{memory.Max():F0} MB, {memory.Max() / emptyWindow.Megabytes:F2}x the empty window's {emptyWindow.Megabytes:F0}",
-            "at most 2x"
-        );
-        Report("  after 100, 300 and 500", $"{memory[99]:F0}, {memory[299]:F0}, {memory[^1]:F0} MB", "flat");
+        var (empty, game) = Launch.Compare(program);
+        Compare("launch to the home screen", game.Seconds, empty.Seconds, "s", most: 3);
+        Compare("  memory there", game.Megabytes, empty.Megabytes, "MB", most: 2);
+        return empty;
     }
 
-    public void Frames()
+    /// <summary>It must come before any other play, while nothing has been cached.</summary>
+    public void ChangingLevels(int count, Launch empty)
     {
-        var empty = EmptyFrame();
-        var meters = maps.Select(map => (Map: map, Meter: Solve(map, screen))).ToArray();
-        var (median, heaviest) = meters.Max(each => (Percentile(each.Meter.Milliseconds, 0.5), each.Map));
-        Report("empty frame, median", $"{empty:F1} ms", "the baseline");
-        Report($"whole frame, median, {heaviest}", $"{median:F1} ms, {median / empty:F1}x", "at most 4x");
+        using var levels = new LevelChanges(window);
+        var changes = Enumerable.Range(0, count).Select(_ => levels.Next()).ToArray();
 
-        var all = meters.SelectMany(each => each.Meter.Milliseconds).ToArray();
+        var frames = changes.Max(change => change.Frames);
+        Report("Next to the new level on screen", $"{frames} frames", "at most 2", frames <= 2);
+        var worst = changes.MaxBy(change => change.Slowest);
+        var late = changes.Count(change => change.Slowest > 33);
         Report(
-            "whole frame, all solutions",
-            $"median {Percentile(all, 0.5):F1} ms, 99th {Percentile(all, 0.99):F1} ms",
-            "99th under 16.7 ms"
+            $"  slowest frame, {worst.Map}",
+            $"{worst.Slowest:F1} ms; {late} of {count} changes over 33",
+            "at most 33 ms",
+            late == 0
         );
-        var (bytes, greediest) = meters.Max(each => (Percentile(each.Meter.Bytes, 0.5), each.Map));
-        Report("allocation in a frame, median", $"{bytes:F0} bytes, in {greediest}", "under 1 KB");
-    }
 
-    public void Simulation()
-    {
-        var frames = maps.SelectMany(map => Solve(map, screen: null).Milliseconds).ToArray();
+        using var process = Process.GetCurrentProcess();
+        Compare($"peak memory over {count} loads", process.PeakWorkingSet64 / 1e6, empty.Megabytes, "MB", 2);
+        var fifths = changes
+            .Chunk((count + 4) / 5)
+            .Select(fifth => fifth.Average(change => change.Megabytes))
+            .ToArray();
         Report(
-            "simulation without drawing",
-            $"{1000.0 / 60 / frames.Average():F0}x real time",
-            "at least 200x"
+            "  on average in each fifth of them",
+            $"{string.Join(", ", fifths.Select(each => $"{each:F0}"))} MB",
+            "flat after the first",
+            fifths[^1] < 1.03 * fifths[Math.Min(1, fifths.Length - 1)]
         );
     }
 
-    public void Launch(string program, (double Seconds, double Megabytes) emptyWindow)
+    public void Drawing(IEnumerable<string> maps)
     {
-        var (seconds, megabytes) = Launches.OfGame(program);
+        var runs = maps.Select(map => (Map: map, Empty: window.TimeEmptyFrame(), Frames: Solve(map, window)))
+            .ToArray();
+        var heaviest = runs.MaxBy(run => run.Frames.Milliseconds.Median());
+        var median = heaviest.Frames.Milliseconds.Median();
+        Compare($"whole frame, median, {heaviest.Map}", median, heaviest.Empty, "ms", most: 4);
+
+        var all = runs.SelectMany(run => run.Frames.Milliseconds).ToArray();
         Report(
-            "launch to the home screen",
-            $"{seconds:F2} s, {seconds / emptyWindow.Seconds:F1}x the empty window's {emptyWindow.Seconds:F2}",
-            "at most 3x"
+            "whole frame, 99th percentile",
+            $"{all.Percentile(99):F1} ms; the median is {all.Median():F1}",
+            "under 16.7 ms",
+            all.Percentile(99) < 16.7
         );
-        Report("  memory there", $"{megabytes:F0} MB, {megabytes / emptyWindow.Megabytes:F2}x", "at most 2x");
+        var (bytes, greediest) = runs.Max(run => (run.Frames.Bytes.Median(), run.Map));
+        Report($"allocation, median, {greediest}", $"{bytes:F0} bytes a frame", "under 1 KB", bytes < 1024);
     }
 
-    private static FrameMeter Solve(string map, Snapshots? screen)
+    public void Simulating(IEnumerable<string> maps)
+    {
+        var speed = 1000.0 / 60 / maps.SelectMany(map => Solve(map, window: null).Milliseconds).Average();
+        Report("simulation without drawing", $"{speed:F0}x real time", "at least 200x", speed >= 200);
+    }
+
+    private static FrameMeter Solve(string map, BenchWindow? window)
     {
         using var run = GameRun.Playing(map, switchesOn: true);
-        screen?.Draw(run.World);
-        var meter = new FrameMeter(run, screen);
+        window?.Draw(run.World);
+        var meter = new FrameMeter(run, window);
         new SolutionPlayer(run).Win(Solution.For(map));
         return meter;
     }
 
-    private double EmptyFrame()
-    {
-        using var host = new HeadlessHost(GameRun.Content);
-        Node.Create("Camera").Add<Camera>();
-        var meter = new FrameMeter(host, screen);
-        host.Run(5);
-        return Percentile(meter.Milliseconds, 0.5);
-    }
+    private void Compare(string figure, double value, double empty, string unit, int most) =>
+        Report(
+            figure,
+            $"{value:G3} {unit}, {value / empty:F2}x the empty {empty:G3}",
+            $"at most {most}x",
+            value <= most * empty
+        );
 
-    private void Report(string figure, string value, string target) =>
-        output.WriteLine($"{figure, -42} {value, -42} {target}");
+    private void Report(string figure, string value, string target, bool holds) =>
+        output.WriteLine($"{figure, -42} {value, -38} {target, -22} {(holds ? "holds" : "MISSED")}");
 }

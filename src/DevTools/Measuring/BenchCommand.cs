@@ -18,18 +18,28 @@ public static class BenchCommand
             HelpName = "PATH",
             DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "limber"),
         };
+        var loads = new Option<int>("--loads")
+        {
+            Description = "How many times to go on to the next level.",
+            DefaultValueFactory = _ => 500,
+        };
 
         var command = new Command("bench", "Print the frame, load and memory figures. It needs a display.")
         {
             maps,
             game,
-            EmptyWindow(),
+            loads,
+            EmptyWindow.CreateCommand(),
         };
         command.SetAction(given =>
         {
             try
             {
-                Run(given.GetValue(maps) ?? [], given.GetRequiredValue(game));
+                Run(
+                    given.GetValue(maps) ?? [],
+                    given.GetRequiredValue(game),
+                    Math.Max(given.GetValue(loads), 1)
+                );
                 return 0;
             }
             catch (Exception failure) when (failure is PlayException or DesktopException)
@@ -41,30 +51,16 @@ public static class BenchCommand
         return command;
     }
 
-    private static void Run(string[] chosenMaps, string game)
+    private static void Run(string[] chosenMaps, string game, int loads)
     {
-        using var screen = new Snapshots();
-        var bench = new Bench(
-            Console.Out,
-            screen,
-            chosenMaps is [] ? [.. SolveCommand.AllMaps()] : chosenMaps
-        );
+        NativeHeap.Tighten();
+        Prefetcher.Follow(GameRun.Content);
+        using var window = new BenchWindow();
+        var bench = new Bench(Console.Out, window);
         if (chosenMaps is [])
-        {
-            var emptyWindow = Launches.OfEmptyWindow();
-            bench.Launch(game, emptyWindow);
-            bench.LevelChanges(emptyWindow);
-        }
-        bench.Frames();
-        bench.Simulation();
-    }
-
-    private static Command EmptyWindow()
-    {
-        var folder = new Argument<string>("data-dir");
-        var command = new Command(Launches.EmptyWindowVerb) { folder };
-        command.Hidden = true;
-        command.SetAction(given => Launches.ShowEmptyWindow(given.GetRequiredValue(folder)));
-        return command;
+            bench.ChangingLevels(loads, bench.Launching(game));
+        var maps = chosenMaps is [] ? [.. SolveCommand.AllMaps()] : chosenMaps;
+        bench.Drawing(maps);
+        bench.Simulating(maps);
     }
 }

@@ -1,15 +1,14 @@
 using System.Diagnostics;
-using Limber.Desktop;
 
 namespace Limber.DevTools;
 
-/// <summary>Times every frame of a run from now on, drawing included if it is given something to draw with.</summary>
+/// <summary>Times every frame of a run from now on, drawing included if it is given a window.</summary>
 public sealed class FrameMeter
 {
     private long _startedAt;
     private long _allocatedBefore;
 
-    public FrameMeter(HeadlessHost run, Snapshots? screen)
+    public FrameMeter(HeadlessHost run, BenchWindow? window)
     {
         run.FrameStarting += () =>
             (_allocatedBefore, _startedAt) = (
@@ -18,7 +17,7 @@ public sealed class FrameMeter
             );
         run.FrameEnded += () =>
         {
-            screen?.Draw(run.World);
+            window?.Draw(run.World);
             var (time, bytes) = (
                 Stopwatch.GetElapsedTime(_startedAt),
                 GC.GetAllocatedBytesForCurrentThread()
@@ -30,11 +29,4 @@ public sealed class FrameMeter
 
     public List<double> Milliseconds { get; } = [];
     public List<double> Bytes { get; } = [];
-
-    /// <param name="share">0.5 for the median.</param>
-    public static double Percentile(IEnumerable<double> values, double share)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(int)(share * (sorted.Length - 1))];
-    }
 }

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Limber.Gameplay;
+
+namespace Limber.DevTools;
+
+/// <summary>Goes from level to level in one run from a fresh save, by the real buttons, drawing every frame.</summary>
+public sealed class LevelChanges : IDisposable
+{
+    /// <summary>The menus between two changes are waited out at this rate, to save time.</summary>
+    private const float HurriedFramesPerSecond = 10;
+
+    /// <summary>Frames after the new level appears that still count: the map after it is read in them.</summary>
+    private const int Aftermath = 10;
+
+    private readonly GameRun _run = new();
+    private readonly FrameMeter _meter;
+
+    public LevelChanges(BenchWindow window) => _meter = new FrameMeter(_run, window);
+
+    /// <summary>Starts the level, counts it as won without playing it, and presses Next.</summary>
+    public Change Next()
+    {
+        _run.FramesPerSecond = HurriedFramesPerSecond;
+        _run.StartPlay();
+        _run.Game.state = Game.States.Win;
+        var won = _run.Game.map;
+
+        // A skin's offer or an advert may come between; the last frame of the last press makes the change.
+        while (_run.State == Game.States.Win)
+        {
+            _run.RunUntil(() => _run.State != Game.States.Win || WaysOn.Any(_run.CanPress));
+            if (_run.State == Game.States.Win)
+                _run.Press(WaysOn);
+        }
+        _meter.Milliseconds.RemoveRange(0, _meter.Milliseconds.Count - 1);
+        _meter.Bytes.Clear();
+
+        _run.FramesPerSecond = 60;
+        _run.Await(() => _run.Game.map is { } map && map != won, "the next map");
+        var frames = _meter.Milliseconds.Count;
+        _run.Step(Aftermath);
+        return new Change(
+            _run.Game.map!.Node.Name,
+            frames,
+            _meter.Milliseconds.Max(),
+            Environment.WorkingSet / 1e6
+        );
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    private static string[] WaysOn { get; } = ["Next", "Pass", "Thanks", "Close"];
+
+    /// <param name="Frames">From the one that takes the press to the one that shows the map, both included.</param>
+    /// <param name="Slowest">Its slowest frame, in milliseconds.</param>
+    /// <param name="Megabytes">The memory in use after it.</param>
+    public readonly record struct Change(string Map, int Frames, double Slowest, double Megabytes);
+}
