@@ -5,7 +5,7 @@ namespace Limber.Desktop;
 /// <summary>Runs a world in a window, on the real clock, until something asks it to quit.</summary>
 public static class DesktopHost
 {
-    /// <summary>Logged when the window appears, with the first screen ready to be drawn.</summary>
+    /// <summary>Logged when the window shows the first screen.</summary>
     public const string OpenMessage = "The window is open.";
 
     /// <summary>How long a minimised game sleeps before it looks for a signal.</summary>
@@ -13,12 +13,16 @@ public static class DesktopHost
 
     public static void Run(LaunchOptions options, QuitSignals signals)
     {
-        var content = new ContentLibrary(options.ContentDir, Boot.Types);
+        NativeHeap.Tighten();
+
+        // Opening a window takes about as long as reading the first scene, so they are done side by side.
+        var reading = Task.Run(() => ReadContent(options.ContentDir));
         using var window = GlWindow.Open("Limber", options.Size);
         using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
         using var gamepads = new Gamepads();
+        var content = reading.GetAwaiter().GetResult();
         var platform = OpenPlatform(content, options, gamepads);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
@@ -33,10 +37,20 @@ public static class DesktopHost
         Play(world, window, renderer, signals);
     }
 
+    private static ContentLibrary ReadContent(string folder)
+    {
+        var content = new ContentLibrary(folder, Boot.Types);
+        Prefetcher.Follow(content);
+        content.Load<Node>(Boot.FirstScene);
+        return content;
+    }
+
     private static void Play(World world, GlWindow window, FrameRenderer renderer, QuitSignals signals)
     {
         var events = new WindowEvents(window, world);
         window.Show();
+        renderer.Draw(world);
+        window.Present();
         Log.Info(OpenMessage);
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)

@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Limber.Desktop;
@@ -26,13 +25,10 @@ public static class WindowIcon
     private static SKBitmap Draw()
     {
         using var file = typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!;
-        using var svg = new SKSvg();
-        var picture = svg.Load(file)!;
+        using var picture = SvgPictures.Read(file);
         var pixels = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(pixels);
-        canvas.Clear();
-        canvas.Scale(Side / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
+        pixels.Erase(SKColors.Transparent);
+        Pictures.Draw(picture, pixels);
         return pixels;
     }
 }

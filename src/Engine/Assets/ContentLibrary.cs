@@ -16,10 +16,13 @@ public sealed class ContentLibrary
     };
 
     private readonly ILookup<string, ContentFile> _byName;
-    private readonly Dictionary<ContentFile, YamlFile> _parsed = [];
+    private readonly Dictionary<ContentFile, Type?> _assetTypes = [];
     private readonly Dictionary<(ContentFile File, Type? Reader), object> _loaded = [];
     private readonly HashSet<ContentFile> _beingRead = [];
     private readonly Dictionary<ContentFile, bool> _isOnlyABase = [];
+
+    /// <summary>A file is mostly read just after its type was asked. No more are kept, as they are bulky.</summary>
+    private YamlFile? _lastParsed;
 
     public ContentLibrary(string folder, ContentTypes types)
     {
@@ -36,6 +39,9 @@ public sealed class ContentLibrary
         _byName = Files.ToLookup(file => file.Name);
         Vocabulary = Find<Vocabulary>(Vocabulary.FileName) ?? Vocabulary;
     }
+
+    /// <summary>An asset has been read, from a file of its own or in place: a host may get it ready for use.</summary>
+    public event Action<Asset>? AssetRead;
 
     public ContentTypes Types { get; }
     public IReadOnlyList<ContentFile> Files { get; }
@@ -68,7 +74,8 @@ public sealed class ContentLibrary
     /// <summary>Lets go of what was read from a file. Those who still hold it keep it.</summary>
     public void Forget(ContentFile file)
     {
-        _parsed.Remove(file);
+        _assetTypes.Remove(file);
+        _lastParsed = null;
         foreach (var key in _loaded.Keys.Where(key => key.File == file).ToArray())
             _loaded.Remove(key);
     }
@@ -85,6 +92,8 @@ public sealed class ContentLibrary
 
     internal void NoteMention(ContentFile file, bool asBase) =>
         _isOnlyABase[file] = asBase && _isOnlyABase.GetValueOrDefault(file, true);
+
+    internal void NoteRead(Asset asset) => AssetRead?.Invoke(asset);
 
     internal bool IsBeingRead(ContentFile file) => _beingRead.Contains(file);
 
@@ -108,13 +117,13 @@ public sealed class ContentLibrary
             return format.Extensions.Contains(file.Extension);
         if (!file.IsYaml)
             return false;
-        return Parse(file).AssetType(Types) is { } assetType
-            ? assetType.IsAssignableTo(wanted)
-            : !wanted.IsAssignableTo(typeof(Asset));
+        if (!_assetTypes.TryGetValue(file, out var assetType))
+            _assetTypes[file] = assetType = Parse(file).AssetType(Types);
+        return assetType?.IsAssignableTo(wanted) ?? !wanted.IsAssignableTo(typeof(Asset));
     }
 
     private YamlFile Parse(ContentFile file) =>
-        _parsed.TryGetValue(file, out var yaml) ? yaml : _parsed[file] = new YamlFile(file);
+        _lastParsed?.File == file ? _lastParsed : _lastParsed = new YamlFile(file);
 
     private object ReadYaml(ContentFile file)
     {
@@ -134,12 +143,13 @@ public sealed class ContentLibrary
         }
     }
 
-    private static Asset ReadWhole(ContentFile file, Type type)
+    private Asset ReadWhole(ContentFile file, Type type)
     {
         try
         {
             var asset = (Asset)Activator.CreateInstance(type, file)!;
             asset.Name = file.Name;
+            NoteRead(asset);
             return asset;
         }
         catch (TargetInvocationException failure)

@@ -1,7 +1,7 @@
 namespace Limber.Desktop;
 
 /// <summary>Keeps things that cost device memory for as long as they go on being asked for.</summary>
-internal sealed class FadingCache<TKey, TValue>(int framesKept = 1200) : IDisposable
+internal sealed class FadingCache<TKey, TValue>(int framesKept) : IDisposable
     where TKey : notnull
     where TValue : class, IDisposable
 {

@@ -27,24 +27,14 @@ public sealed unsafe class GpuTexture : IDisposable
     {
         // One level is half the work of two; this always takes the larger, so nothing is blown up.
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.5f);
-        gl.GenerateMipmap(Target);
+        AddMipmaps(picture, level: 1);
     }
 
     private GpuTexture(GL gl, int width, int height, nint pixels, GLEnum wrap, GLEnum shrinking)
     {
         (_gl, Handle, Width, Height) = (gl, gl.GenTexture(), width, height);
         Bind();
-        gl.TexImage2D(
-            Target,
-            0,
-            InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
-            0,
-            GLEnum.Rgba,
-            GLEnum.UnsignedByte,
-            (void*)pixels
-        );
+        Upload(level: 0, width, height, pixels);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)wrap);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)shrinking);
@@ -67,4 +57,28 @@ public sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
+
+    // Left to a software driver, mipmaps cost a shader compiled for each new shape of picture: a frame lost.
+    private void AddMipmaps(SKBitmap larger, int level)
+    {
+        if (larger is { Width: 1, Height: 1 })
+            return;
+        var size = new SKSizeI(Math.Max(larger.Width / 2, 1), Math.Max(larger.Height / 2, 1));
+        using var half = larger.Resize(size, new SKSamplingOptions(SKFilterMode.Linear));
+        Upload(level, half.Width, half.Height, half.GetPixels());
+        AddMipmaps(half, level + 1);
+    }
+
+    private void Upload(int level, int width, int height, nint pixels) =>
+        _gl.TexImage2D(
+            Target,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            (void*)pixels
+        );
 }

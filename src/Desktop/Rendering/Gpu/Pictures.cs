@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Limber.Desktop;
 
@@ -24,7 +23,7 @@ public static class Pictures
             if (sprite.Pixels is { } pixels)
                 bitmap.Pixels = [.. pixels.Select(ToSkia)];
             else if (sprite.IsVector)
-                DrawSvg(sprite.File!.FullPath, bitmap);
+                Draw(SvgPictures.Of(sprite), bitmap);
             else
                 Decode(sprite.File!.FullPath, bitmap);
             return bitmap;
@@ -46,10 +45,9 @@ public static class Pictures
         File.WriteAllBytes(path, png.AsSpan());
     }
 
-    private static void DrawSvg(string path, SKBitmap bitmap)
+    /// <summary>Stretches the picture over the whole bitmap.</summary>
+    public static void Draw(SKPicture picture, SKBitmap bitmap)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(path) ?? throw new InvalidDataException("expected an SVG picture");
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(bitmap.Width / picture.CullRect.Width, bitmap.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);

@@ -11,23 +11,46 @@ public sealed class TextureCache(GL gl) : IDisposable
     private const int SmallestSide = 64;
     private const int LargestSide = 2048;
 
-    private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _textures = new();
+    /// <summary>Up to this many pixels a picture is never blown up, as it may hold fine lines.</summary>
+    private const int FineSide = 512;
+
+    /// <summary>A larger one is a backdrop or a glow, and is blown up by this much before its memory is quadrupled.</summary>
+    private const float MostStretch = 1.7f;
+
+    private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _vectors = new(framesKept: 600);
+
+    // These are the frames of films: there are many, and each is soon decoded again.
+    private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _bitmaps = new(framesKept: 10);
 
     /// <summary>The texture of a sprite. Making it changes what is bound to the active texture unit.</summary>
     /// <param name="longerSide">How long its longer side will be on the screen, in pixels.</param>
     public GpuTexture Get(Sprite sprite, float longerSide, bool repeat = false)
     {
-        var side = (int)
-            BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longerSide, SmallestSide, LargestSide));
-        var known = _textures.Find((sprite, repeat));
+        var side = SideFor(longerSide);
+        var textures = sprite.IsVector ? _vectors : _bitmaps;
+        var known = textures.Find((sprite, repeat));
         if (known is not null && (!sprite.IsVector || Math.Max(known.Width, known.Height) >= side))
             return known;
-        return _textures.Put((sprite, repeat), Make(sprite, side, repeat));
+        return textures.Put((sprite, repeat), Make(sprite, side, repeat));
     }
 
-    public void EndFrame() => _textures.EndFrame();
+    public void EndFrame()
+    {
+        _vectors.EndFrame();
+        _bitmaps.EndFrame();
+    }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _vectors.Dispose();
+        _bitmaps.Dispose();
+    }
+
+    private static int SideFor(float pixels)
+    {
+        var least = pixels <= FineSide ? pixels : MathF.Max(pixels / MostStretch, FineSide);
+        return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(least, SmallestSide, LargestSide));
+    }
 
     private GpuTexture Make(Sprite sprite, int side, bool repeat)
     {

@@ -13,7 +13,7 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     private const float DepthStep = 2e-5f;
 
     private readonly Dictionary<SurfaceFeatures, Shader> _shaders = [];
-    private readonly FadingCache<Mesh, TriangleBuffer<MeshVertex>> _meshes = new();
+    private readonly FadingCache<Mesh, TriangleBuffer<MeshVertex>> _meshes = new(framesKept: 60);
     private readonly TriangleBuffer<MeshVertex> _tubeBuffer = NewBuffer(gl);
     private readonly Geometry _tubes = new();
     private readonly Dictionary<TubeRenderer, (int First, int Count)> _tubeIndices = [];
@@ -151,11 +151,12 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
 
     private void Bind(Sprite sprite, Material material, in Shape shape)
     {
-        var isWrapped = material.Mapping == TextureMapping.Mesh;
+        var isOnMesh = material.Mapping == TextureMapping.Mesh;
         var repeats = Vector2.Max(Vector2.Abs(material.TextureScale), new Vector2(0.001f));
-        var tile = (isWrapped ? shape.TextureSpan : Vector2.One) / repeats * _pixelsPerUnit;
+        var tile = (isOnMesh ? shape.TextureSpan : Vector2.One) / repeats * _pixelsPerUnit;
         var texture = textures.Get(sprite, MathF.Max(tile.X, tile.Y), repeat: true);
-        texture.Bind(mipmaps: isWrapped || texture.Width > 2 * tile.X || texture.Height > 2 * tile.Y);
+        var isShrunk = texture.Width > 2 * tile.X || texture.Height > 2 * tile.Y;
+        texture.Bind(mipmaps: isShrunk || (isOnMesh && shape.IsWrapped));
     }
 
     /// <summary>Readies the shader with those features to put the shape's vertices where they belong.</summary>
@@ -196,8 +197,10 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     {
         public Vector3 Scale => Vector3.Max(Model.AxisLengths(), new Vector3(1e-4f));
 
+        public bool IsWrapped => Mesh?.IsWrapped ?? true;
+
         /// <summary>Roughly how many units one stretch of its texture covers; a tube's is about a limb long.</summary>
-        public Vector2 TextureSpan => Mesh is null ? new Vector2(4, 1) : Scale.XY() * 2;
+        public Vector2 TextureSpan => Mesh is null ? new Vector2(4, 1) : Scale.XY() * (IsWrapped ? 2 : 1);
 
         public void Draw() => Buffer.Draw(FirstIndex, IndexCount);
     }

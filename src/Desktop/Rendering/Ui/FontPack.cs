@@ -2,10 +2,12 @@ using System.Reflection;
 
 namespace Limber.Desktop;
 
-/// <summary>The font files built into the program, so that text is the same on every machine.</summary>
+/// <summary>The font files that come with the program, so that text is the same on every machine.</summary>
 internal static class FontPack
 {
-    private static readonly Assembly Package = LoadPackage();
+    private static readonly Assembly Package = Assembly.LoadFile(
+        Path.Combine(AppContext.BaseDirectory, "fonts.pack")
+    );
 
     /// <summary>The package's one resource is an index of (path, offset, size), followed by the files.</summary>
     public static byte[] Read(string fileName)
@@ -21,12 +23,6 @@ internal static class FontPack
             pack.BaseStream.Position = filesStart + offset;
             return pack.ReadBytes(size);
         }
-        throw new FileNotFoundException($"The font {fileName} is not built in.");
-    }
-
-    private static Assembly LoadPackage()
-    {
-        using var package = new BinaryReader(typeof(FontPack).Assembly.GetManifestResourceStream("Fonts")!);
-        return Assembly.Load(package.ReadBytes((int)package.BaseStream.Length));
+        throw new FileNotFoundException($"The font {fileName} is not in the pack.");
     }
 }

@@ -8,6 +8,9 @@ internal sealed class Typeface
 {
     public const float CapHeight = 0.727f;
 
+    private static readonly Lazy<Typeface> BoldFace = new(() => new("Inter-Bold.ttf"));
+    private static readonly Lazy<Typeface> PlainFace = new(() => new("Inter-Medium.ttf"));
+
     private readonly Font _shaper;
     private readonly float _unitsPerEm;
 
@@ -22,8 +25,8 @@ internal sealed class Typeface
         _unitsPerEm = face.UnitsPerEm;
     }
 
-    public static Typeface Bold => field ??= new("Inter-Bold.ttf");
-    public static Typeface Plain => field ??= new("Inter-Medium.ttf");
+    public static Typeface Bold => BoldFace.Value;
+    public static Typeface Plain => PlainFace.Value;
 
     public SKTypeface Outlines { get; }
 

@@ -5,7 +5,11 @@ public abstract class Mesh : Asset
 {
     private (Vector3 Min, Vector3 Max)? _bounds;
 
+    /// <summary>Any thread may ask: two that do so at once make the same triangles.</summary>
     public Geometry Geometry => field ??= MakeGeometry();
+
+    /// <summary>Its texture runs right round it, and so is longer than it is wide and squeezed at its sides.</summary>
+    public virtual bool IsWrapped => false;
 
     /// <summary>The convex outline of its shadow on the XY plane, anticlockwise.</summary>
     public IReadOnlyList<Vector2> Silhouette =>
@@ -27,6 +31,8 @@ public abstract class Mesh : Asset
         var geometry = new Geometry();
         Build(geometry);
         geometry.FindSwell();
+        geometry.Vertices.TrimExcess();
+        geometry.Indices.TrimExcess();
         return geometry;
     }
 }

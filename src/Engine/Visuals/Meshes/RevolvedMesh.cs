@@ -11,6 +11,8 @@ public abstract class RevolvedMesh : Mesh
 
     public int Sides = 28;
 
+    public override bool IsWrapped => !FlatTexture;
+
     /// <summary>Each corner is a distance from the axis and a height along it.</summary>
     private protected abstract Corner[] Section();
 

@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Limber.Desktop;
+
+/// <summary>SVG files as lists of strokes, which are small to keep and quick to draw at any size. Any thread may ask.</summary>
+internal static class SvgPictures
+{
+    private static readonly ConditionalWeakTable<Sprite, SKPicture> Known = [];
+
+    // The reader shares its tables between documents.
+    private static readonly System.Threading.Lock OneAtATime = new();
+
+    public static SKPicture Of(Sprite sprite) =>
+        Known.GetValue(
+            sprite,
+            static sprite =>
+            {
+                using var file = File.OpenRead(sprite.File!.FullPath);
+                return Read(file);
+            }
+        );
+
+    public static SKPicture Read(Stream file)
+    {
+        lock (OneAtATime)
+        {
+            using var svg = new SKSvg();
+            var picture = svg.Load(file) ?? throw new InvalidDataException("expected an SVG picture");
+
+            // The document takes its own picture with it, and is many times the size of this copy.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+            return recorder.EndRecording();
+        }
+    }
+}
