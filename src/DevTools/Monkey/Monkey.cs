@@ -26,7 +26,7 @@ public sealed class Monkey(GameRun run, RandomSource whim)
             (1, "type", () => Send(new TextEvent(whim.Pick(["7", "é", "-", "<sprite=9>"])))),
             (1, "turn the wheel", () => Send(new WheelEvent(Anywhere, whim.Range(-20f, 20)))),
             (1, "minimise", Minimise),
-            (1, "stall", () => run.World.Frame(whim.Range(0.2f, 8))),
+            (1, "stall", Stall),
             (
                 1,
                 "resize",
@@ -123,6 +123,13 @@ public sealed class Monkey(GameRun run, RandomSource whim)
         {
             // Bonuses and window shapes that it was not written for may well spoil it.
         }
+    }
+
+    private void Stall()
+    {
+        (var usual, run.FramesPerSecond) = (run.FramesPerSecond, 1 / whim.Range(0.2f, 8));
+        run.Step();
+        run.FramesPerSecond = usual;
     }
 
     private void Minimise()

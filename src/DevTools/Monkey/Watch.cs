@@ -39,7 +39,8 @@ public sealed class Watch
         if (_run.State != Game.States.Playing || _run.Game.map is null || !_run.Body.IsRunning)
             return null;
 
-        if (_body != _run.Body)
+        // In a long frame a limb takes several steps, which need not lie on a straight line.
+        if (_body != _run.Body || _run.World.Time.Delta > 2 * _run.World.Time.Step)
             _lastSeen.Clear();
         _body = _run.Body;
         return float.IsFinite(_body.LongestRope)

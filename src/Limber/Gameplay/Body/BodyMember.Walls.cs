@@ -84,8 +84,15 @@ public sealed partial class BodyMember
     }
 
     /// <summary>On a slope or a curve, the two axes' hits together can make a point inside the wall.</summary>
-    private Vector3 OutsideWalls(Vector3 from, Vector3 point) =>
-        CastBeyond(from, point, 0.9f * OFFSET, out var wall) ? wall.Point + wall.Normal * OFFSET : point;
+    private Vector3 OutsideWalls(Vector3 from, Vector3 point)
+    {
+        if (!CastBeyond(from, point, 0.9f * OFFSET, out var wall))
+            return point;
+
+        // In a wedge there may be no room to stand off one side without entering the other.
+        var offWall = wall.Point + wall.Normal * OFFSET;
+        return CastBeyond(from, offWall, Clearance, out _) ? from : offWall;
+    }
 
     private bool CastBeyond(Vector3 from, Vector3 to, float margin, out RayHit wall) =>
         Physics.Linecast(from, to + (to - from).NormalizedOrZero() * margin, snappableLayer, out wall);
