@@ -26,7 +26,7 @@ public static unsafe class NativeHeap
         var mallopt = (delegate* unmanaged[Cdecl]<int, int, int>)export;
         mallopt(ArenaMax, 1);
         mallopt(MmapThreshold, Megabyte);
-        
+
         // Not so the small ones: a software driver takes and frees megabytes of them in every frame.
         mallopt(TrimThreshold, 64 * Megabyte);
     }
