@@ -54,6 +54,18 @@ public class MachineTests
     }
 
     [Fact]
+    public void A_giant_hand_that_is_let_go_in_the_air_is_wound_back()
+    {
+        using var run = GameRun.Playing("helping-hand");
+        var rest = run["Hand"].Position;
+        run["Hand"].Require<GiantHands>().Activate();
+
+        run.Perform("Hand 1,7; wait 2");
+
+        Assert.InRange(Vector3.Distance(rest, run["Hand"].Position), 0, 0.2f);
+    }
+
+    [Fact]
     public void Without_the_bridge_every_marble_ends_in_the_bin()
     {
         using var run = GameRun.Playing("marble-run");
