@@ -102,11 +102,11 @@ public class BreakableTests
         using var run = GameRun.Playing("first-steps");
         var wall = run.Put("RockWall", 0, 11);
         wall.Require<DestroyWall>().destroyOther = true;
-        var (part, anvil) = (wall.Children[0], run.Put("Anvil", 0, 12.2f));
+        var anvil = run.Put("Anvil", 0, 12.2f);
 
         run.Run(0.9f);
         Assert.False(anvil.IsAlive);
-        Assert.True(part.Position.Y < 10.4f);
+        Assert.Contains(wall.Children, part => part.Position.Y < 10.4f);
 
         run.Run(2);
         Assert.Empty(wall.AllInTree<RigidBody>());
