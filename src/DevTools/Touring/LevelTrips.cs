@@ -32,11 +32,12 @@ public static class LevelTrips
         run.SetSwitches(on: false);
         run.StartPlay();
         run.Tear();
-        tour.Shoot("lose");
+        tour.Shoot("tear", after: 0);
+        tour.Shoot("lose", after: 1);
         run.Press("Retry");
         run.StartPlay();
         run.Tear();
-        tour.Shoot("lose-again");
+        tour.Shoot("lose-again", after: 1);
     }
 
     public static void LevelList(Tour tour)

@@ -96,6 +96,7 @@ public sealed partial class Character
         DetachObjects();
         playerState = playerStates.dead;
         head.ChangeHeadMaterial(ropeLengthTorn);
+        head.KnockOut();
         Player_BreakAllRopes();
         game.state = Game.States.Lose;
     }
@@ -158,6 +159,7 @@ public sealed partial class Character
         else if (Time.Now - _looseTimer >= timeBeforeDeath)
         {
             CountEvent(Game.CustomEventType.LoseStretch);
+            TearLimbEffect();
             PlayerLoose();
             dataManager.IncreaseNbLoseTorn();
         }
