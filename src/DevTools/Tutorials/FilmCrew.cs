@@ -9,7 +9,7 @@ namespace Limber.DevTools;
 /// </summary>
 public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
 {
-    private const int MostFrames = 50;
+    private const int FrameCount = 50;
     private const int FrameSide = 360;
     private const int Quality = 70;
 
@@ -18,20 +18,21 @@ public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
     private const float LeadOut = 0.35f;
 
     /// <summary>Units left round the action.</summary>
-    private const float Margin = 1.1f;
+    private const float Margin = 1.3f;
 
-    private static readonly Vector2 ScreenSize = new(540, 960);
+    /// <summary>Large enough that a close-up stays sharp.</summary>
+    private static readonly Vector2 ScreenSize = new(720, 1280);
 
     /// <summary>The frames, as WebP files.</summary>
     public List<byte[]> Shoot()
     {
         var (crop, hand) = Rehearse();
-        var count = Math.Min(MostFrames, hand.Length);
+        var moments = hand.Moments(FrameCount);
         var frames = new List<byte[]>();
         var now = 0;
         Perform(run =>
         {
-            if (now == frames.Count * (hand.Length - 1) / (count - 1))
+            while (frames.Count < FrameCount && moments[frames.Count] == now)
                 frames.Add(Develop(run, crop, hand, now));
             now++;
         });
@@ -57,8 +58,7 @@ public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
         {
             var camera = Camera.Main!;
             var cast = screenplay.Cast.Select(name => fingers is [] ? run[name] : run.Find(name));
-            var subjects = run.Body.Limbs.Select(limb => limb.Node).Concat(cast).OfType<Node>();
-            action.AddRange(subjects.Select(node => camera.WorldToScreen(node.Position)));
+            action.AddRange(cast.OfType<Node>().Select(node => camera.WorldToScreen(node.Position)));
             fingers.Add(run.Finger);
             margin = Margin * camera.PixelsPerUnit;
         });
@@ -68,22 +68,17 @@ public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
 
     private void Perform(Action<GameRun> onFrame)
     {
-        var solution = Solution.For(screenplay.Map);
-        if (screenplay.FirstStep > screenplay.LastStep || screenplay.LastStep > solution.Steps.Count)
-            throw new PlayException($"expected steps within 1-{solution.Steps.Count}");
-        var steps = solution.Steps.Take(screenplay.LastStep).ToArray();
-
-        using var run = GameRun.Playing(screenplay.Map, switchesOn: true);
+        using var run = GameRun.Playing(screenplay.Action.Map, switchesOn: true);
         run.World.ScreenSize = ScreenSize;
         foreach (var canvas in run.Game.Node.AllInTree<Canvas>(includeInactive: true))
             canvas.Enabled &= canvas.InWorld;
         run.Step();
 
         var player = new SolutionPlayer(run);
-        player.Play(solution with { Steps = steps[..(screenplay.FirstStep - 1)] });
+        player.Play(screenplay.Approach);
         run.FrameEnded += () => onFrame(run);
         run.Run(LeadIn);
-        player.Play(solution with { Steps = steps[(screenplay.FirstStep - 1)..] });
+        player.Play(screenplay.Action);
         run.Run(LeadOut);
     }
 
@@ -98,7 +93,7 @@ public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
             canvas.DrawImage(picture, crop, SKRect.Create(FrameSide, FrameSide), smooth);
             var tip = FromTop(hand.PlaceAt(now)) - crop.Location;
             canvas.Translate(tip.X * FrameSide / crop.Width, tip.Y * FrameSide / crop.Height);
-            PointingHand.Draw(canvas, hand.IsDownAt(now));
+            PointingHand.Draw(canvas, hand.IsDownAt(now), hand.OpacityAt(now));
         }
         using var file = frame.Encode(SKEncodedImageFormat.Webp, Quality);
         return file.ToArray();

@@ -15,8 +15,10 @@ public static class PointingHand
     private static readonly SKColor Ink = new(0x23, 0x23, 0x4a);
 
     /// <summary>With the fingertip at the canvas's origin.</summary>
-    public static void Draw(SKCanvas canvas, bool isDown)
+    public static void Draw(SKCanvas canvas, bool isDown, float opacity)
     {
+        using var veil = new SKPaint { ColorF = new SKColorF(0, 0, 0, opacity) };
+        canvas.SaveLayer(veil);
         using var fill = new SKPaint { IsAntialias = true, Color = Skin };
         using var pen = new SKPaint
         {
@@ -28,10 +30,10 @@ public static class PointingHand
             Color = Skin,
         };
         if (isDown)
-            canvas.DrawCircle(0, 0, 27, pen);
+            canvas.DrawCircle(0, 0, 25, pen);
 
         canvas.RotateDegrees(-20);
-        canvas.Scale(isDown ? 0.85f : 1);
+        canvas.Scale(isDown ? 0.66f : 0.78f);
         using var hand = SKPath.ParseSvgPathData(Outline);
         using var creases = SKPath.ParseSvgPathData(Creases);
         (pen.Color, pen.StrokeWidth) = (SKColors.White, 10);
@@ -40,5 +42,6 @@ public static class PointingHand
         (pen.Color, pen.StrokeWidth) = (Ink, 3.5f);
         canvas.DrawPath(hand, pen);
         canvas.DrawPath(creases, pen);
+        canvas.Restore();
     }
 }

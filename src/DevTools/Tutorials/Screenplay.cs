@@ -4,9 +4,10 @@ using Limber.Desktop;
 
 namespace Limber.DevTools;
 
-/// <summary>Which stretch of which solution a tutorial shows.</summary>
+/// <summary>What a tutorial shows.</summary>
+/// <param name="Approach">The steps that are played before the camera rolls.</param>
 /// <param name="Cast">Objects to keep in the picture.</param>
-public sealed partial record Screenplay(string Name, string Map, int FirstStep, int LastStep, string[] Cast)
+public sealed partial record Screenplay(Solution Approach, Solution Action, string[] Cast)
 {
     public static IEnumerable<string> Names => Lines.Select(NameIn);
 
@@ -16,7 +17,9 @@ public sealed partial record Screenplay(string Name, string Map, int FirstStep, 
     private static string ListPath =>
         Path.Combine(ContentFolder.FindCheckout() ?? ".", "src", "DevTools", "Tutorials", "films.txt");
 
-    [GeneratedRegex(@"^(\w+) +(\S+) +([1-9]\d{0,3})-([1-9]\d{0,3})(?: +(\S+))*$")]
+    [GeneratedRegex(
+        @"^\w+ +(?<map>\S+) +(?<first>[1-9]\d{0,3})(-(?<last>\d{1,4}))?( +(?<cast>[^\s:]+))*(:(?<moves>.+))?$"
+    )]
     private static partial Regex Format { get; }
 
     public static Screenplay For(string name) =>
@@ -27,14 +30,26 @@ public sealed partial record Screenplay(string Name, string Map, int FirstStep, 
 
     private static string NameIn(string line) => line.Split(' ')[0];
 
-    private static Screenplay Parse(string line) =>
-        Format.Match(line) is { Success: true, Groups: var words }
-            ? new Screenplay(
-                words[1].Value,
-                words[2].Value,
-                int.Parse(words[3].Value, CultureInfo.InvariantCulture),
-                int.Parse(words[4].Value, CultureInfo.InvariantCulture),
-                [.. words[5].Captures.Select(name => name.Value)]
-            )
-            : throw new PlayException($"expected a name, a map and steps such as 3-5 in '{line}'");
+    private static Screenplay Parse(string line)
+    {
+        if (Format.Match(line) is not { Success: true, Groups: var words })
+            throw new PlayException($"expected a name, a map and steps such as 3-5 in '{line}'");
+
+        var solution = Solution.For(words["map"].Value);
+        var first = Number(words["first"]);
+        var last = words["last"].Success ? Number(words["last"]) : first;
+        if (first > last || last > solution.Steps.Count)
+            throw new PlayException($"expected steps within 1-{solution.Steps.Count}");
+
+        return new Screenplay(
+            Stretch(..(first - 1)),
+            words["moves"].Success
+                ? Solution.Parse(solution.Map, words["moves"].Value)
+                : Stretch((first - 1)..last),
+            [.. words["cast"].Captures.Select(name => name.Value)]
+        );
+
+        Solution Stretch(Range steps) => solution with { Steps = [.. solution.Steps.Take(steps)] };
+        static int Number(Group word) => int.Parse(word.Value, CultureInfo.InvariantCulture);
+    }
 }
