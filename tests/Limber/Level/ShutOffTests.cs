@@ -18,7 +18,7 @@ public class ShutOffTests
         let-the-air-out missing-gear borrowed-gear flying-gears wind-it-up dead-weight the-drawer helping-hand
         tin-friend lock-and-key pot-luck special-delivery iron-will heist pocket-money jackpot the-quarry
         the-sawmill pest-control look-out-below the-bonfire long-fuse chain-reaction king-kraken loose-cannon
-        open-fire live-ammo first-light the-right-tool quick-draw bullseye ricochet
+        open-fire live-ammo first-light the-right-tool quick-draw bullseye ricochet going-up
         """;
 
     public static TheoryData<string> Maps => new(Puzzles.ReplaceLineEndings(" ").Split(' '));
