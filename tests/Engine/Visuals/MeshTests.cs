@@ -23,6 +23,24 @@ public class MeshTests
         Assert.Equal(area, covered, tolerance: 0.02f);
     }
 
+    [Theory]
+    [InlineData(28, 10, 12)]
+    [InlineData(28, 54, 24)]
+    [InlineData(28, 500, 28)] // never finer than it was made
+    [InlineData(6, 10, 6)] // a nut stays six-sided
+    public void A_round_mesh_keeps_only_the_sides_that_its_size_shows(int sides, float pixels, int kept)
+    {
+        var disc = new LatheMesh
+        {
+            Profile = [new(0.5f, 0), new(0, 0.2f)],
+            FacesCamera = true,
+            Sides = sides,
+        };
+
+        Assert.Equal(kept, disc.SimplifiedFor(pixels).Silhouette.Count);
+        Assert.Equal(sides, disc.Silhouette.Count);
+    }
+
     [Fact]
     public void A_silhouette_is_the_convex_outline()
     {

@@ -25,7 +25,7 @@ internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
 
         DrawShadows(view);
         Clear(world, camera.ClearColor);
-        _surfaces.Begin(view, view.Projection);
+        _surfaces.Begin(view.PixelsPerUnit, view.Projection);
         _flats.Begin(view, view.Projection);
         gl.Enable(EnableCap.DepthTest);
         DrawSolids();
@@ -73,7 +73,7 @@ internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
     private void DrawShadows(in View view)
     {
         var projection = _shadows.Begin(view);
-        _surfaces.Begin(view, projection);
+        _surfaces.Begin(ShadowBuffer.TexelsPerUnit, projection);
         _flats.Begin(view, projection);
         foreach (var drawing in _inSight)
         {

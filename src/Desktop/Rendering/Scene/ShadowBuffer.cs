@@ -14,7 +14,7 @@ internal sealed class ShadowBuffer(GL gl) : IDisposable
     private const float BackdropZ = 1;
 
     /// <summary>Fewer make shadows softer and cheaper, until moving ones begin to shimmer.</summary>
-    private const float TexelsPerUnit = 14;
+    public const float TexelsPerUnit = 14;
 
     private const int LargestSide = 1024;
 

@@ -38,8 +38,8 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
         Fill(_tubeBuffer, _tubes, BufferUsageARB.StreamDraw);
     }
 
-    public void Begin(in View view, in Matrix4x4 projection) =>
-        (_pixelsPerUnit, _projection) = (view.PixelsPerUnit, projection);
+    public void Begin(float pixelsPerUnit, in Matrix4x4 projection) =>
+        (_pixelsPerUnit, _projection) = (pixelsPerUnit, projection);
 
     public void DrawShadow(in Drawing drawing)
     {
@@ -118,7 +118,10 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
                 Matrix4x4.Identity
             );
 
-        var mesh = ((MeshRenderer)drawing.Renderer).Mesh!;
+        var scale = drawing.Model.AxisLengths();
+        var mesh = ((MeshRenderer)drawing.Renderer).Mesh!.SimplifiedFor(
+            MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * _pixelsPerUnit
+        );
         if (_meshes.Find(mesh) is not { } buffer)
             Fill(buffer = _meshes.Put(mesh, NewBuffer(gl)), mesh.Geometry, BufferUsageARB.StaticDraw);
         return new Shape(buffer, 0, mesh.Geometry.Indices.Count, drawing.Model, mesh);

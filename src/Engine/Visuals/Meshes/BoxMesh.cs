@@ -4,7 +4,7 @@ namespace Limber.Engine;
 public sealed class BoxMesh : Mesh
 {
     private const int CornerPoints = 6;
-    private const int BevelPoints = 3;
+    private const int BevelPoints = 2;
     private const int RingPoints = 4 * CornerPoints;
 
     /// <summary>Of the four corners as the camera sees them, in units.</summary>

@@ -24,6 +24,9 @@ public abstract class Mesh : Asset
     /// <summary>What to multiply <see cref="MeshVertex.Rim"/> by at a scale; none for a mesh that simply stretches.</summary>
     public virtual Vector3? RimFit(Vector3 scale) => null;
 
+    /// <summary>Itself, or a mesh of fewer triangles that looks the same when a unit of it is this many pixels.</summary>
+    public virtual Mesh SimplifiedFor(float pixelsPerUnit) => this;
+
     protected abstract void Build(Geometry geometry);
 
     private Geometry MakeGeometry()

@@ -3,6 +3,13 @@ namespace Limber.Engine;
 /// <summary>A profile swept round an axis. A texture's x runs round it and its y along the profile.</summary>
 public abstract class RevolvedMesh : Mesh
 {
+    /// <summary>How far the middle of a side may lie inside the true circle, in pixels.</summary>
+    private const float MostSag = 0.3f;
+
+    private const int FewestSides = 12;
+
+    private readonly Dictionary<int, RevolvedMesh> _simplified = [];
+
     /// <summary>Its axis points at the camera, like a wheel's, instead of up, like a vase's.</summary>
     public bool FacesCamera;
 
@@ -12,6 +19,17 @@ public abstract class RevolvedMesh : Mesh
     public int Sides = 28;
 
     public override bool IsWrapped => !FlatTexture;
+
+    public override Mesh SimplifiedFor(float pixelsPerUnit)
+    {
+        var needed = MathF.PI * MathF.Sqrt(Bounds.Max.X * pixelsPerUnit / (2 * MostSag));
+        var sides = Math.Max(4 * (int)MathF.Ceiling(MathF.Min(needed, Sides) / 4), FewestSides);
+        if (sides >= Sides)
+            return this;
+        if (!_simplified.TryGetValue(sides, out var mesh))
+            (mesh = _simplified[sides] = (RevolvedMesh)TreeCopier.CopyRecord(this)).Sides = sides;
+        return mesh;
+    }
 
     /// <summary>Each corner is a distance from the axis and a height along it.</summary>
     private protected abstract Corner[] Section();

@@ -3,8 +3,6 @@ namespace Limber.Engine;
 /// <summary>A flat shape that faces the camera, given a thickness and a rounded edge.</summary>
 public abstract class SlabMesh : Mesh
 {
-    private const int BevelPoints = 3;
-
     /// <summary>Its thickness along z.</summary>
     public float Depth = 0.25f;
 
@@ -66,18 +64,16 @@ public abstract class SlabMesh : Mesh
             }
         }
 
-        // The back's bevel is hardly ever seen, so it is one step.
+        // A bevel is one flat step, shaded as if it were round: from the front nobody can tell.
         void AddEdge((Vector2 Point, Vector2 Inset, Vector2 Normal)[] columns) =>
             geometry.AddSheet(
-                BevelPoints + 2,
+                rows: 4,
                 columns.Length + 1,
                 (ring, column) =>
                 {
                     var (point, inset, normal) = columns.Around(column);
-                    var isBack = ring >= BevelPoints;
-                    var (girth, front) = float.SinCosPi(
-                        (isBack ? 1 + ring - BevelPoints : ring / (BevelPoints - 1f)) / 2f
-                    );
+                    var isBack = ring >= 2;
+                    var (girth, front) = float.SinCosPi((isBack ? ring - 1 : ring) / 2f);
                     var bevel = MathF.Min(Bevel, Depth / 2);
                     var z = (isBack ? 1 : -1) * (Depth / 2 - bevel) - bevel * front;
                     return Vertex(point + inset * (1 - girth), z, (normal * girth).WithZ(-front));
