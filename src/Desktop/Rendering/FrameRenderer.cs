@@ -22,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
     {
         // Every painter writes premultiplied colours.
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _textures.ScreenSize = world.ScreenSize;
         _scene.Draw(world);
         _ui.Draw(world);
         _textures.EndFrame();

@@ -11,16 +11,18 @@ public sealed class TextureCache(GL gl) : IDisposable
     private const int SmallestSide = 64;
     private const int LargestSide = 2048;
 
-    /// <summary>Up to this many pixels a picture is never blown up, as it may hold fine lines.</summary>
-    private const int FineSide = 512;
+    /// <summary>A picture that spans more than this share of the window is a backdrop or a glow.</summary>
+    private const float BackdropShare = 0.9f;
 
-    /// <summary>A larger one is a backdrop or a glow, and is blown up by this much before its memory is quadrupled.</summary>
-    private const float MostStretch = 1.7f;
+    /// <summary>Those have no fine lines, and may be blown up this much to spare their megabytes.</summary>
+    private const float MostStretch = 2.2f;
 
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _vectors = new(framesKept: 600);
 
     // These are the frames of films: there are many, and each is soon decoded again.
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _bitmaps = new(framesKept: 10);
+
+    public Vector2 ScreenSize { get; set; }
 
     /// <summary>The texture of a sprite. Making it changes what is bound to the active texture unit.</summary>
     /// <param name="longerSide">How long its longer side will be on the screen, in pixels.</param>
@@ -46,9 +48,10 @@ public sealed class TextureCache(GL gl) : IDisposable
         _bitmaps.Dispose();
     }
 
-    private static int SideFor(float pixels)
+    private int SideFor(float pixels)
     {
-        var least = pixels <= FineSide ? pixels : MathF.Max(pixels / MostStretch, FineSide);
+        var fine = BackdropShare * MathF.Min(ScreenSize.X, ScreenSize.Y);
+        var least = MathF.Min(pixels, MathF.Max(pixels / MostStretch, fine));
         return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(least, SmallestSide, LargestSide));
     }
 
