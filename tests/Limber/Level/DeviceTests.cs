@@ -153,6 +153,7 @@ public class DeviceTests
     [InlineData(4, 1)]
     [InlineData(6, 0.7f)]
     [InlineData(16, 0.2f)]
+    [InlineData(30, 0.2f)] // no flatter, rather than inside out
     public void A_balloon_squashes_by_the_speed_of_a_hit_and_regains_its_shape(float speed, float smallest)
     {
         using var run = GameRun.Playing("lock-and-key");

@@ -10,6 +10,10 @@ public sealed class WaterBalloonGrabbable : GrabbableObject
     /// <summary>It splashes above this many units a second.</summary>
     private const float SplashSpeed = 5;
 
+    /// <summary>The flattest that a hit makes it, reached at 16 units a second. Any flatter, and the hardest hits
+    /// would turn it inside out through what it struck.</summary>
+    private const float MostSquashed = 0.2f;
+
     public Node? splashEffect;
     public Node? pierceEffect;
     public Node? explosionEffect;
@@ -58,7 +62,7 @@ public sealed class WaterBalloonGrabbable : GrabbableObject
         balloon.SetParent(Node);
         pivot.Position = point;
         balloon.SetParent(pivot);
-        pivot.TweenPulse(Vector3.One, (1 - 0.05f * speed, 0.15f), (1, 0.2f));
+        pivot.TweenPulse(Vector3.One, (MathF.Max(1 - 0.05f * speed, MostSquashed), 0.15f), (1, 0.2f));
     }
 
     private void Leak(Vector3 point, Vector3 normal)
