@@ -39,8 +39,8 @@ public static class Angles
     public static float Of(Vector2 direction) =>
         float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 
-    /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
-    public static float Between(float from, float to) => Scalars.Wrap(to - from + 180, 360) - 180;
+    /// <summary>The shortest turn from one angle to another, above -180 and up to 180: a half turn counts anticlockwise.</summary>
+    public static float Between(float from, float to) => 180 - Scalars.Wrap(from - to + 180, 360);
 
     /// <summary>The rotation that points z along <paramref name="forward"/> and y towards <paramref name="up"/>.</summary>
     public static Quaternion LookAlong(Vector3 forward, Vector3 up)
