@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Limber.Desktop;
 using Limber.Services;
@@ -111,18 +112,23 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public async Task A_server_that_never_answers_holds_up_neither_frames_nor_quitting()
     {
+        var quitting = TimeSpan.Zero;
         var played = Task.Run(() =>
         {
-            using var run = Launch(_server.Address);
+            var run = Launch(_server.Address);
             run.World.SetPaused(true);
             run.World.SetPaused(false);
             run.Run(1);
+            var clock = Stopwatch.StartNew();
+            run.Dispose();
+            quitting = clock.Elapsed;
         });
 
         // Waiting for the server would take the client's full 30 s.
         await played.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.True(_server.HasCaller);
-        Assert.True(BackgroundWebClient.GraceAtQuit < TimeSpan.FromSeconds(2));
+        // The post made at quit is given its moment, and no more.
+        Assert.InRange(quitting, BackgroundWebClient.GraceAtQuit * 0.9, TimeSpan.FromSeconds(2));
     }
 
     [Theory]
