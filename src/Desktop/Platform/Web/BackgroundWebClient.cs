@@ -4,7 +4,7 @@ namespace Limber.Desktop;
 public sealed class BackgroundWebClient : IWebClient, IDisposable
 {
     /// <summary>How long quitting waits for posts under way; with the rest of shutting down, under 2 s.</summary>
-    public static readonly TimeSpan GraceAtQuit = TimeSpan.FromSeconds(1.5);
+    public static readonly TimeSpan GraceAtQuit = TimeSpan.FromSeconds(1.2);
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
