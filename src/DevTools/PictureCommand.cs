@@ -106,7 +106,10 @@ public static class PictureCommand
             camera.Node.Position = template.Position with { Z = camera.Node.Position.Z };
             camera.ViewSize = new Vector2(closeUp);
         }
-        template.Spawn();
+
+        // A widget is laid out only inside a canvas, so one alone gets a canvas over the whole window.
+        var isLoneWidget = template.Has<UiRect>() && template.GetInTree<Canvas>() is null;
+        template.Spawn(isLoneWidget ? host.World.Content.Load<Node>("Screen").Spawn() : null);
     }
 
     private static int Complain(string[] errors)
