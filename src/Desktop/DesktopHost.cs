@@ -42,6 +42,9 @@ public static class DesktopHost
         var content = new ContentLibrary(folder, Boot.Types);
         Prefetcher.Follow(content);
         content.Load<Node>(Boot.FirstScene);
+
+        // The services read these as they start, where a broken one would only be logged and leave them lame.
+        content.ReadAll(ResourceFolder.Root);
         return content;
     }
 

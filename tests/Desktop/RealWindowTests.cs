@@ -85,14 +85,17 @@ public class RealWindowTests
         Assert.StartsWith("limber: There is no display", Assert.Single(complaints));
     }
 
-    [Fact]
-    public void Broken_content_is_named_in_one_line()
+    [Theory]
+    [InlineData(Scene, "children:\n  - { name: Thing, Nonsense: {} }", ":2: unknown component")]
+    [InlineData("resources/Skins/Skin3.yaml", "Skin:\n  nonsense: 1", ":2: unknown Skin field")]
+    [InlineData("resources/Sounds/Effects/Boop.wav", "RIFF", ": ")]
+    public void Broken_content_is_named_in_one_line(string path, string text, string after)
     {
-        using var game = new RealGame([(Scene, "children:\n  - { name: Thing, Nonsense: {} }")]);
+        using var game = new RealGame([(path, text)]);
 
         var (code, complaints) = game.AwaitExit();
 
         Assert.Equal(1, code);
-        Assert.StartsWith($"limber: {Scene}:2: ", Assert.Single(complaints));
+        Assert.StartsWith($"limber: {path}{after}", Assert.Single(complaints));
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Limber.DevTools;
 
 /// <summary>
@@ -25,10 +23,7 @@ internal static class FileCheck
     private static Reading? Read(HeadlessHost host, ContentFile file)
     {
         var content = host.World.Content;
-        var type = file.IsYaml
-            ? typeof(object)
-            : content.Types.AllOf(typeof(Asset)).FirstOrDefault(each => IsReadFrom(each, file));
-        if (type is null)
+        if (content.ReaderFor(file) is not { } type)
             return null;
         try
         {
@@ -39,9 +34,6 @@ internal static class FileCheck
             return new Reading(file, Result: null, [broken.Message, .. host.TakeErrors()]);
         }
     }
-
-    private static bool IsReadFrom(Type asset, ContentFile file) =>
-        asset.GetCustomAttribute<FromFileAttribute>()?.Extensions.Contains(file.Extension) == true;
 
     private sealed record Reading(ContentFile File, object? Result, string[] Faults);
 }

@@ -71,6 +71,27 @@ public sealed class ContentLibrary
             : loaded;
     }
 
+    /// <summary>The type that a file is read as; none for a kind of file that the engine does not read.</summary>
+    public Type? ReaderFor(ContentFile file) =>
+        file.IsYaml
+            ? typeof(object)
+            : Types
+                .AllOf(typeof(Asset))
+                .FirstOrDefault(type =>
+                    type.GetCustomAttribute<FromFileAttribute>()?.Extensions.Contains(file.Extension) == true
+                );
+
+    /// <summary>Reads every file below a folder now, so that a broken one is found before anything needs it.</summary>
+    /// <exception cref="ContentException">A file is broken.</exception>
+    public void ReadAll(string folder)
+    {
+        foreach (var file in Files.Where(file => file.Path.StartsWith($"{folder}/", StringComparison.Ordinal)))
+        {
+            if (ReaderFor(file) is { } type)
+                Read(file, type);
+        }
+    }
+
     /// <summary>Lets go of what was read from a file. Those who still hold it keep it.</summary>
     public void Forget(ContentFile file)
     {

@@ -3,7 +3,7 @@ namespace Limber.Engine;
 /// <summary>The content that code loads by path: what lies under content/resources. Paths have no extension.</summary>
 public sealed class ResourceFolder(ContentLibrary content)
 {
-    private const string Root = "resources";
+    public const string Root = "resources";
 
     public T? Load<T>(string path)
         where T : class => content.Find<T>($"{Root}/{path}");
