@@ -41,4 +41,29 @@ public class SwitchMapTests
 
         Assert.True(cup._isActivated);
     }
+
+    [Fact]
+    public void A_foot_left_above_the_airlock_s_middle_gate_can_open_it_again()
+    {
+        using var run = GameRun.Playing("airlock", switchesOn: true);
+        run.Perform(
+            """
+            LeftHand 2.2,17 -2.5,18.1
+            until Green/Gate/Door x > 3.5; RightHand -2.5,13.6; LeftHand 1.3,13.3; LeftFoot 2.1,11.6
+            RightFoot -1.6,9.9; RightHand -0.6,11.2 -1.1,9.1; LeftFoot 1.7,11 1.9,9.8
+            until Pink/Gate/Door x < -3; LeftHand 0.8,10.6 2.1,7.7; LeftFoot 1.6,11 2.1,11.3
+            RightFoot -0.8,10.2 0.3,8.2 -2.1,5.7; RightHand -0.6,7 -2.1,4
+            LeftHand 0.1,5.8 2.6,4.9 0.1,5.8 2.1,7.4
+            until Orange/Gate/Door x > 3; wait 2
+            """
+        );
+        var foot = run.Body.leftFoot.Node;
+        Assert.Equal(Game.States.Playing, run.State);
+        Assert.True(foot.Position.Y > 9, "the foot was left behind");
+
+        run.Perform("LeftFoot 1.5,10.6 1.9,10; until Pink/Gate/Door x < -3; LeftFoot 0.8,9 0.4,6.8");
+
+        Assert.True(foot.Position.Y < 7.4, "the foot came through");
+        Assert.Equal(Game.States.Playing, run.State);
+    }
 }
