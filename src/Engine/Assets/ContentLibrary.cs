@@ -85,7 +85,9 @@ public sealed class ContentLibrary
     /// <exception cref="ContentException">A file is broken.</exception>
     public void ReadAll(string folder)
     {
-        foreach (var file in Files.Where(file => file.Path.StartsWith($"{folder}/", StringComparison.Ordinal)))
+        foreach (
+            var file in Files.Where(file => file.Path.StartsWith($"{folder}/", StringComparison.Ordinal))
+        )
         {
             if (ReaderFor(file) is { } type)
                 Read(file, type);
