@@ -120,9 +120,11 @@ public sealed unsafe class WindowEvents
                 _world.Input.Enqueue(new TextEvent(text));
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key:
-                // Holding Enter or Escape must not go through one screen after another.
-                if (!e.key.repeat || key is not (Key.Enter or Key.Escape))
-                    _world.Input.Enqueue(new KeyEvent(key));
+                // Holding a key that presses must not go through one screen after another.
+                if (!e.key.repeat || key is not (Key.Enter or Key.Escape or Key.Space))
+                    _world.Input.Enqueue(
+                        new KeyEvent(key, Shift: (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0)
+                    );
                 break;
         }
     }
@@ -143,6 +145,7 @@ public sealed unsafe class WindowEvents
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
             SDL_Keycode.SDLK_ESCAPE => Key.Escape,
             SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_SPACE => Key.Space,
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
             SDL_Keycode.SDLK_DELETE => Key.Delete,
             SDL_Keycode.SDLK_LEFT => Key.Left,

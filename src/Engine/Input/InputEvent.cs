@@ -11,7 +11,8 @@ public sealed record WheelEvent(Vector2 Position, float Notches) : InputEvent;
 
 public sealed record TextEvent(string Text) : InputEvent;
 
-public sealed record KeyEvent(Key Key) : InputEvent;
+/// <param name="Shift">Shift was held, which turns Tab back.</param>
+public sealed record KeyEvent(Key Key, bool Shift = false) : InputEvent;
 
 public enum PointerPhase
 {
@@ -28,6 +29,7 @@ public enum Key
     Enter,
     Escape,
     Tab,
+    Space,
     Backspace,
     Delete,
     Left,

@@ -58,10 +58,12 @@ public sealed partial class UiSystem
         var hit = HitAt(pointer.Position);
         if (_press?.Pointer == pointer.Pointer)
             EndPress();
+        HideFocus();
         if (Focus is { } focus && hit?.IsWithin(focus.Node) != true)
         {
+            var wasOpen = focus is Dropdown { IsOpen: true };
             Focus = null;
-            if (focus is Dropdown)
+            if (wasOpen)
                 return true;
         }
         if (hit is null || _press is not null)

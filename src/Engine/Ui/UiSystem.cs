@@ -17,8 +17,11 @@ public sealed partial class UiSystem(World world)
     }
 
     /// <summary>Whether a press at its middle would land on it: it is showing, in use and not covered.</summary>
-    public bool CanPress(Node widget) =>
-        widget.Get<Control>() is { IsUsable: true } control && ControlOf(HitAt(CenterOf(widget))) == control;
+    public bool CanPress(Node widget)
+    {
+        Arrange();
+        return widget.Get<Control>() is { IsUsable: true } control && Reaches(control);
+    }
 
     /// <summary>The frontmost object that takes a press at this pixel; with none, the press goes to the gestures.</summary>
     public Node? HitAt(Vector2 pixel)

@@ -140,4 +140,115 @@ public class ControlTests
         game.Tap(Middle);
         Assert.Equal(["6"], clicked);
     }
+
+    /// <summary>Four buttons, listed out of order: 1 above, 2 and 3 side by side, 4 below and off to the right.</summary>
+    private static Sandbox FourButtons(params string[] more) =>
+        Menus.Showing([
+            "{ use: Button, name: '4', at: [120, -220], UiRect: { size: [140, 60] } }",
+            "{ use: Button, name: '3', at: [130, 10], UiRect: { size: [140, 60] } }",
+            "{ use: Button, name: '2', at: [-130, -10], UiRect: { size: [140, 60] } }",
+            "{ use: Button, name: '1', at: [-80, 220], UiRect: { size: [140, 60] } }",
+            .. more,
+        ]);
+
+    private static string? FocusOf(Sandbox game) => game.World.Ui.Focus?.Node.Name;
+
+    [Fact]
+    public void Tab_goes_round_the_controls_in_reading_order_and_Space_or_Enter_presses_the_focus()
+    {
+        using var game = FourButtons();
+        var clicked = game.RecordClicks();
+        game.Hit(Key.Tab, Key.Space, Key.Tab, Key.Enter, Key.Tab, Key.Space, Key.Tab, Key.Space, Key.Tab);
+        Assert.Equal(["1", "2", "3", "4"], clicked);
+        Assert.Equal("1", FocusOf(game));
+        game.Send(new KeyEvent(Key.Tab, Shift: true));
+        Assert.Equal("4", FocusOf(game));
+    }
+
+    [Fact]
+    public void An_arrow_moves_to_the_nearest_control_that_way_or_stays()
+    {
+        using var game = FourButtons();
+        (Key Key, string Focus)[] steps =
+        [
+            (Key.Down, "1"),
+            (Key.Down, "2"),
+            (Key.Right, "3"),
+            (Key.Down, "4"),
+            (Key.Right, "4"),
+            (Key.Up, "3"),
+            (Key.Left, "2"),
+            (Key.Up, "1"),
+            (Key.Up, "1"),
+        ];
+        Assert.All(
+            steps,
+            step =>
+            {
+                game.Hit(step.Key);
+                Assert.Equal(step.Focus, FocusOf(game));
+            }
+        );
+    }
+
+    [Fact]
+    public void The_ring_shows_only_once_a_key_is_used_and_a_press_hides_it()
+    {
+        using var game = FourButtons();
+        Assert.Null(game.World.Ui.FocusRing);
+        game.Hit(Key.Tab);
+        Assert.Equal("1", game.World.Ui.FocusRing?.Node.Name);
+        game.Tap(Vector2.One);
+        Assert.Null(game.World.Ui.FocusRing);
+        game.Hit(Key.Tab);
+        game["Ui/1"].SetActive(false);
+        game.Step();
+        Assert.Null(game.World.Ui.Focus);
+    }
+
+    [Fact]
+    public void The_keys_stay_in_the_screen_in_front()
+    {
+        using var game = FourButtons("{ use: Dialog, active: false }");
+        var clicked = game.RecordClicks();
+        game.Hit(Key.Tab);
+        game["Ui/Dialog"].SetActive(true);
+        game.Step();
+        // What the dialog covers neither shows a ring nor takes a key.
+        Assert.Null(game.World.Ui.FocusRing);
+        game.Hit(Key.Space);
+        Assert.Empty(clicked);
+
+        game.Hit(Key.Tab, Key.Tab, Key.Space, Key.Tab, Key.Tab);
+        Assert.Equal(["Ok"], clicked);
+        Assert.Equal("Ok", FocusOf(game));
+        game["Ui/Dialog"].SetActive(false);
+        game.Hit(Key.Space);
+        Assert.Equal(["Ok"], clicked);
+        Assert.Null(game.World.Ui.Focus);
+    }
+
+    [Fact]
+    public void A_text_and_a_closed_list_leave_Enter_to_the_default_button_and_an_open_list_keeps_the_arrows()
+    {
+        using var game = Menus.Showing(
+            "{ use: TextField, at: [0, 200] }",
+            "{ use: Choice, Dropdown: { options: [a, b, c] } }",
+            "{ use: Button, at: [0, -200], Button: { isDefault: true } }"
+        );
+        var clicked = game.RecordClicks();
+        var dropdown = game["Ui/Choice"].Require<Dropdown>();
+        game.Send(new TextEvent("x"), new KeyEvent(Key.Space), new TextEvent(" "), new KeyEvent(Key.Left));
+        Assert.Equal("x ", game["Ui/TextField"].Require<TextInput>().Text);
+
+        game.Hit(Key.Down, Key.Space, Key.Down, Key.Down, Key.Down);
+        Assert.Equal((2, true), (dropdown.Value, dropdown.IsOpen));
+        game.Hit(Key.Escape);
+        Assert.Equal((false, "Choice"), (dropdown.IsOpen, FocusOf(game)));
+
+        game.Hit(Key.Space, Key.Up, Key.Tab);
+        Assert.Equal((1, false, "Button"), (dropdown.Value, dropdown.IsOpen, FocusOf(game)));
+        game.Hit(Key.Tab, Key.Enter, Key.Tab, Key.Enter);
+        Assert.Equal(["Button", "Button"], clicked);
+    }
 }

@@ -89,6 +89,25 @@ public sealed class DeveloperWindowTests
     }
 
     [Fact]
+    public void The_keys_reach_an_entry_out_of_sight_and_edit_its_value()
+    {
+        using var run = Unlocked(out var window);
+        var entry = window.cheatsContent.Find("Change Timescale")!;
+
+        run.Send(new KeyEvent(Key.Tab, Shift: true));
+        Assert.Same(entry, run.World.Ui.Focus?.Node);
+        Assert.True(run.World.Ui.CanPress(entry));
+        run.Hit(Key.Enter, Key.End, Key.Backspace);
+        run.Send(
+            new TextEvent("0,5".Replace(",", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator))
+        );
+        run.Hit(Key.Enter);
+
+        Assert.Equal(0.5f, run.World.Time.Scale);
+        Assert.False(window.customInputWindow.IsActive);
+    }
+
+    [Fact]
     public void With_no_samples_there_is_no_group_to_choose()
     {
         using var run = Unlocked(out var window, config => config.ABSamples = []);

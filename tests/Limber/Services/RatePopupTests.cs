@@ -62,4 +62,18 @@ public sealed class RatePopupTests : IDisposable
         Assert.Equal(3, FilledStars);
         Assert.Empty(_answers);
     }
+
+    [Fact]
+    public void The_arrows_go_along_the_stars_and_Enter_rates()
+    {
+        _popup.Show();
+        _run.Hit(Key.Right, Key.Right, Key.Right, Key.Right, Key.Left);
+        Assert.Equal(3, FilledStars);
+        Assert.Empty(_answers);
+
+        _run.Hit(Key.Enter);
+        Assert.True(_popup._improvementWindow.IsActive);
+        _run.Hit(Key.Enter);
+        Assert.Equal([true], _answers);
+    }
 }

@@ -38,6 +38,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_keys_toggle_a_switch_and_pick_a_language()
+    {
+        using var run = Open(out var panel);
+
+        run.Hit(Key.Tab, Key.Tab, Key.Space);
+        Assert.Equal(SettingManager.COLOR_OFF, panel.bSoundEffect.Node.Require<Image>().Color);
+        Assert.Same(panel.bSoundEffect, run.World.Ui.FocusRing);
+
+        run.Hit(Key.Down, Key.Down, Key.Enter, Key.Right, Key.Right);
+        Assert.Equal("DE", run.World.Ui.Focus?.Node.Name);
+        run.Hit(Key.Enter);
+        Assert.Equal("Sprache", panel.bLang.Node.GetInTree<Label>()!.Text);
+        Assert.False(panel.langsContent.IsActive);
+    }
+
+    [Fact]
     public void Picking_a_language_changes_the_texts_and_the_flag_and_closes_the_list()
     {
         using var run = Open(out var panel);

@@ -28,8 +28,17 @@ public abstract class Control : Widget
         OnClick();
     }
 
-    /// <summary>A key pressed while it has the focus; false leaves the key to the buttons.</summary>
-    internal virtual bool TakeKey(Key key) => false;
+    /// <summary>A key pressed while it has the focus; false leaves the key to the buttons. Space or Enter presses it.</summary>
+    internal virtual bool TakeKey(Key key)
+    {
+        if (key is not (Key.Space or Key.Enter))
+            return false;
+        Click();
+        return true;
+    }
+
+    /// <summary>The focus has moved away from it.</summary>
+    internal virtual void LoseFocus() { }
 
     protected abstract void OnClick();
 

@@ -23,16 +23,34 @@ public sealed class Dropdown : Control
     /// <summary>The chosen option; empty when there is none.</summary>
     public string Text => Value >= 0 && Value < Options.Count ? Options[Value] : "";
 
-    public bool IsOpen => World.Ui.Focus == this;
+    /// <summary>An open list has the focus, and closes when it moves away.</summary>
+    public bool IsOpen { get; private set; }
 
+    /// <summary>
+    /// Space opens it; Enter, as from a text, is left to the default button. While it is open, the arrows go
+    /// through the options and Enter, Space or Escape closes it.
+    /// </summary>
     internal override bool TakeKey(Key key)
     {
-        if (key is Key.Up or Key.Down)
-            Value = Math.Max(0, Math.Min(Value + (key == Key.Up ? -1 : 1), Options.Count - 1));
-        else if (key is Key.Enter or Key.Escape)
-            World.Ui.Blur(this);
-        return true;
+        if (!IsOpen)
+            return key == Key.Space && base.TakeKey(key);
+        switch (key)
+        {
+            case Key.Up or Key.Down:
+                Value = Math.Max(0, Math.Min(Value + (key == Key.Up ? -1 : 1), Options.Count - 1));
+                return true;
+            case Key.Tab:
+                Close();
+                return false;
+            case Key.Enter or Key.Escape or Key.Space:
+                Close();
+                return true;
+            default:
+                return true;
+        }
     }
+
+    internal override void LoseFocus() => Close();
 
     protected override void OnClick()
     {
@@ -65,6 +83,14 @@ public sealed class Dropdown : Control
             };
         }
         List.Rect.Size.Y = Math.Min(Options.Count, MostRowsShown) * Row.Rect.Size.Y + List.Padding.Total.Y;
+        IsOpen = true;
+        List.Node.SetActive(true);
         World.Ui.Focus = this;
+    }
+
+    private void Close()
+    {
+        IsOpen = false;
+        List.Node.SetActive(false);
     }
 }

@@ -54,6 +54,9 @@ public sealed class TextInput : Control
             case Key.Enter when Submitted is not null:
                 Submitted(Text);
                 break;
+            // It arrives as typed text.
+            case Key.Space:
+                break;
             case Key.Backspace:
                 Replace(Previous, _caret, "");
                 break;

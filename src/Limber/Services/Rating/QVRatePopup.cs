@@ -107,12 +107,13 @@ public class QVRatePopup : BaseManager
         InitButtons();
     }
 
-    /// <summary>A click rates at once, so the stars show beforehand what it would give.</summary>
+    /// <summary>A click or a key rates at once, so the stars show beforehand what it would give.</summary>
     protected override void OnFrame()
     {
+        var pointed = World.Ui.FocusRing ?? World.Ui.Hovered;
         for (var i = 0; i < _bStars.Length; i++)
         {
-            if (_bStars[i].button == World.Ui.Hovered)
+            if (_bStars[i].button == pointed)
                 SelectStar(i, submit: false);
         }
     }
