@@ -111,15 +111,20 @@ public class ControlTests
         Assert.Empty(clicked);
     }
 
-    [Fact]
-    public void A_list_is_dragged_without_clicking_then_glides_and_stops_at_its_ends()
+    private static Sandbox TwentyRows()
     {
         var rows = Enumerable
             .Range(0, 20)
             .Select(i => $"{{ use: Button, name: {i}, UiRect: {{ size: 100 }} }}");
-        using var game = Menus.Showing(
+        return Menus.Showing(
             $"{{ use: ScrollList, children: [{{ name: Content, ColumnLayout: , children: [{string.Join(',', rows)}] }}] }}"
         );
+    }
+
+    [Fact]
+    public void A_list_is_dragged_without_clicking_then_glides_and_stops_at_its_ends()
+    {
+        using var game = TwentyRows();
         var clicked = game.RecordClicks();
         var list = game["Ui/ScrollList"].Require<ScrollView>();
         var clipped = game["Ui/ScrollList/Content/6"];
@@ -250,5 +255,16 @@ public class ControlTests
         Assert.Equal((1, false, "Button"), (dropdown.Value, dropdown.IsOpen, FocusOf(game)));
         game.Hit(Key.Tab, Key.Enter, Key.Tab, Key.Enter);
         Assert.Equal(["Button", "Button"], clicked);
+    }
+
+    [Fact]
+    public void The_keys_scroll_a_list_to_the_control_that_they_reach()
+    {
+        using var game = TwentyRows();
+        var last = game["Ui/ScrollList/Content/19"];
+        Assert.False(game.World.Ui.CanPress(last));
+        game.Send(new KeyEvent(Key.Tab, Shift: true));
+        Assert.Equal("19", FocusOf(game));
+        Assert.True(game.World.Ui.CanPress(last));
     }
 }

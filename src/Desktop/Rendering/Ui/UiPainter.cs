@@ -8,7 +8,7 @@ internal sealed class UiPainter : IDisposable
     /// <summary>How far lips and outlines may reach beyond their rectangle, in canvas units.</summary>
     private const float Overhang = 16;
 
-    /// <summary>In canvas units: the space between a control and its focus ring, and the ring's width.</summary>
+    /// <summary>In canvas units: the space between a control and its focus ring, the ring's width, and that of the ink on either side of its white band.</summary>
     private const float RingGap = 4,
         RingWidth = 10,
         RingEdge = 2.5f;
