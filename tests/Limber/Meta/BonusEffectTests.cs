@@ -1,3 +1,4 @@
+using Limber.Core;
 using Limber.DevTools;
 using Limber.Gameplay;
 using static Limber.Meta.BonusManager;
@@ -77,6 +78,20 @@ public class BonusEffectTests
             run.Drag(limb, new Vector2(0, 3.6f), new Vector2(0, 5.2f), new Vector2(side * 1.9f, 6));
         run.Run(1);
         Assert.Equal(passes, run.Body.head.Node.Position.Y > 4.3f);
+    }
+
+    [Fact]
+    public void Long_arms_restart_the_map_and_take_what_its_first_copy_left_in_the_trash()
+    {
+        using var run = new GameRun(GameRun.SaveAt(2));
+        run.SetSwitches(on: true);
+        var (first, leftover) = (run.Game.map!, run.Game.trash.AddObject("Leftover"));
+
+        run.PressOnToPlay();
+        run.Run(0.2f);
+
+        Assert.False(first.Node.IsAlive || leftover.IsAlive);
+        Assert.Equal(("LongArmsBody", 2), (run.Body.Node.Name, GameRun.LevelOf(run.Game.map!.Node.Name)));
     }
 
     /// <summary>In the first map's plain shaft, which is replayed because its own level has no offer.</summary>
