@@ -10,19 +10,37 @@ public static class CampaignCommand
     public static Command Create()
     {
         var seed = SolveCommand.SeedOption();
+        var levels = new Option<int?>("--levels")
+        {
+            Description = "Stop after this many levels.",
+            HelpName = "COUNT",
+        };
+        levels.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() < 1)
+                result.AddError("Play at least one level.");
+        });
+        var film = new Option<DirectoryInfo>("--film")
+        {
+            Description = $"Save {Reel.FramesPerSecond} frames a second here, with the hand drawn on them.",
+            HelpName = "DIR",
+        };
         var command = new Command(
             "campaign",
             "Play every level in turn from a fresh save, by the real buttons."
         )
         {
             seed,
+            levels,
+            film,
         };
         command.SetAction(given =>
         {
             var tally = new Tally(Console.Out);
             using var run = new GameRun(seed: given.GetValue(seed));
+            using var reel = given.GetValue(film) is { } folder ? new Reel(run, folder) : null;
             var player = new SolutionPlayer(run, given.GetValue(seed));
-            var lastLevel = SolveCommand.AllMaps().Max(GameRun.LevelOf) + Replays;
+            var lastLevel = given.GetValue(levels) ?? SolveCommand.AllMaps().Max(GameRun.LevelOf) + Replays;
             for (var level = 1; level <= lastLevel && tally.Failed == 0; level++)
             {
                 var map = run.Game.map?.Node.Name;
