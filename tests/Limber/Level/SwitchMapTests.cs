@@ -22,6 +22,25 @@ public class SwitchMapTests
         Assert.Equal(Game.States.Playing, run.State);
     }
 
+    [Fact]
+    public void A_gear_let_fall_back_through_the_open_gate_comes_out_on_the_floor_above_it()
+    {
+        using var run = GameRun.Playing("borrowed-gear");
+        run.Perform(
+            """
+            RightFoot 4.1,1.6; LeftFoot 0.3,0.1; RightHand 4.1,2.6; LeftHand 0.9,1.7 @LooseGear @Lower/GearTrain/Socket
+            until Lower/Gate/Door x < -0.4; LeftFoot 2.4,2 4.1,3.6; RightFoot 3,3 4.1,4.6; LeftHand 2,3 1.8,4.6 1.1,5.5
+            RightHand 3,4 4.1,6.6; LeftFoot 3,5 4.1,5.6; wait 5
+            RightFoot 2,3.6 @LooseGear 2.2,4.2 2.2,6.8 2.6,7.6
+            """
+        );
+        var gate = run["Lower/Gate/Door"];
+        run.Await(() => gate.Position.X > 2.5f, "the gate to shut");
+        run.Run(1);
+
+        Assert.True(run["LooseGear"].Position.Y > 6, "the gear is below the shut gate");
+    }
+
     [Theory]
     [InlineData("Marbles Upper Lower")]
     [InlineData("Marbles Lower Upper")]
