@@ -28,6 +28,25 @@ public class LaserTests
         Assert.Equal(outcome, Outcome(run, steps));
     }
 
+    [Fact]
+    public void No_body_creeps_up_the_wall_behind_a_killer_s_muzzle()
+    {
+        using var run = GameRun.Playing("red-light", switchesOn: true);
+
+        // Every limb keeps to the wall past the live beam, where the beam has not yet begun. A limb that the way
+        // stops cannot be picked up again.
+        var climb = """
+            RightFoot 1.85,2.6; RightHand 1.85,4; LeftHand -0.6,2.2 -0.6,4.4 -1.85,4.6 -1.85,7.2
+            LeftFoot -0.6,0.5 -0.6,2 -1.85,2; RightHand 1,3 -0.6,4.4 -1.85,4.6; RightFoot 1,2 -0.6,2.2 -1.85,2.3
+            RightHand -1.85,7.8; LeftFoot -0.6,2 -0.6,4.4 -1.85,4.6 -1.85,6.4
+            RightFoot -0.6,2.2 -0.6,4.4 -1.85,4.6 -1.85,6.6; wait 2
+            """;
+        Record.Exception(() => run.Perform(climb));
+
+        Assert.Equal(Game.States.Playing, run.State);
+        Assert.True(run.Body.head.Node.Position.Y < run["KillerLaser"].Position.Y);
+    }
+
     [Theory]
     [InlineData("RightHand 0.4,2.8 @Shield 0.2,4.6 -1,6 wait 0.3 1.8,6 wait 0.3", Game.States.Playing)]
     [InlineData("LeftHand -2.85,5; RightHand -1,3 -1,6 wait 0.3", Game.States.Lose)]
