@@ -47,6 +47,19 @@ public class LaserTests
         Assert.True(run.Body.head.Node.Position.Y < run["KillerLaser"].Position.Y);
     }
 
+    [Fact]
+    public void A_limb_over_the_muzzle_is_hit_although_the_beam_starts_inside_it()
+    {
+        using var run = GameRun.Playing("first-steps");
+        var hand = run.Body.Limbs[0].Node.Position;
+
+        // The muzzle stands 0.55 ahead of the laser: here on the left hand, shooting up along the wall that it holds.
+        run.Put("KillerLaser", hand.X, hand.Y - 0.55f, turn: 90);
+        run.Run(2);
+
+        Assert.Equal(Game.States.Lose, run.State);
+    }
+
     [Theory]
     [InlineData("RightHand 0.4,2.8 @Shield 0.2,4.6 -1,6 wait 0.3 1.8,6 wait 0.3", Game.States.Playing)]
     [InlineData("LeftHand -2.85,5; RightHand -1,3 -1,6 wait 0.3", Game.States.Lose)]

@@ -41,6 +41,7 @@ public sealed class Laser : Activable
     private MeshRenderer[] _quads = [];
     private Node[] _effects = [];
     private Node?[] _killers = [];
+    private readonly List<Collider> _atMuzzle = [];
 
     private Color BeamColor => _isKiller ? colorLaserKiller : colorLaser;
 
@@ -128,6 +129,17 @@ public sealed class Laser : Activable
     {
         var (from, origin) = (Node.Position, shootingPoint.Position);
         var direction = origin - from;
+        if (_isKiller && IsMuzzleCovered(origin))
+        {
+            ShowSegment(0, from, origin);
+            _killers[0]?.SetActive(true);
+            for (var i = 1; i < _quads.Length; i++)
+            {
+                _quads[i].Node.SetActive(false);
+                _effects[i].SetActive(false);
+            }
+            return;
+        }
         for (var i = 0; i < _quads.Length; i++)
         {
             // What is seen of a limb is its trigger: its solid is a mere speck.
@@ -140,6 +152,19 @@ public sealed class Laser : Activable
             (from, origin) = (hit.Point, hit.Point + hit.Normal * Clearance);
             direction = Vector3.Reflect(direction, hit.Normal);
         }
+    }
+
+    /// <summary>
+    /// Whether a victim lies over the muzzle itself, where no ray can see it, since a ray meets nothing that it
+    /// starts in. Otherwise a body pressed over the muzzle would slip past a live beam.
+    /// </summary>
+    private bool IsMuzzleCovered(Vector3 muzzle)
+    {
+        Physics.OverlapSphere(muzzle, 0, _atMuzzle);
+        return _atMuzzle.Exists(collider =>
+            Victims.Contains(collider.Node.Layer)
+            && (!collider.IsTrigger || collider.Node.Layer == Layers.BodyMember)
+        );
     }
 
     private void ShowSegment(int index, Vector3 from, Vector3 to)
