@@ -11,26 +11,6 @@ public static class Courses
             return Vector3.Lerp(start, end, t) + Vector3.UnitY * (4 * height * arc * (1 - arc));
         };
 
-    /// <summary>Straight legs through the waypoints, at one speed.</summary>
-    public static Course<Vector3> Path(Vector3[] waypoints)
-    {
-        var rest = waypoints.Zip(waypoints.Skip(1), Vector3.Distance).Sum();
-        return (from, t) =>
-        {
-            if (t >= 1 || waypoints.Length == 0)
-                return waypoints.Length == 0 ? from : waypoints[^1];
-            var distance = t * (Vector3.Distance(from, waypoints[0]) + rest);
-            foreach (var to in waypoints)
-            {
-                var leg = Vector3.Distance(from, to);
-                if (distance < leg && leg > 0)
-                    return Vector3.Lerp(from, to, distance / leg);
-                (from, distance) = (to, distance - leg);
-            }
-            return from;
-        };
-    }
-
     /// <summary>Jolts about the start in the plane of play, and ends there.</summary>
     /// <param name="randomness">How far a jolt may stray from straight back, in degrees.</param>
     public static Course<Vector3> Shake(

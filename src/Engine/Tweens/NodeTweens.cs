@@ -116,9 +116,6 @@ public static class NodeTweens
         int jumps = 1
     ) => node.Travel(Courses.Jump(end, height, jumps), seconds).Ease(Ease.Linear);
 
-    public static Tween<Vector3> TweenPath(this Node node, IEnumerable<Vector3> waypoints, float seconds) =>
-        node.Travel(Courses.Path([.. waypoints]), seconds);
-
     /// <param name="vibrations">Jolts a second.</param>
     /// <param name="randomness">How far a jolt may stray from straight back, in degrees.</param>
     public static Tween<Vector3> TweenShake(

@@ -26,7 +26,6 @@ public abstract class Tween
 
     internal Node? Owner { get; set; }
     internal float StartDelay { get; set; }
-    internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
     internal bool IsInSequence { get; set; }
@@ -98,7 +97,6 @@ public abstract class Tween
             HasStarted = true;
             Begin();
             BeginCycle();
-            Log.Guard(this, Started);
         }
         while (IsActive && HasEnded(_cycle, time))
         {

@@ -10,14 +10,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Runs when its delay is over.</summary>
-    public static T OnStart<T>(this T tween, Action action)
-        where T : Tween
-    {
-        tween.Started += action;
-        return tween;
-    }
-
     /// <summary>Runs after each of its steps, the last included.</summary>
     public static T OnUpdate<T>(this T tween, Action action)
         where T : Tween

@@ -29,7 +29,7 @@ public sealed class TweenTests : IDisposable
     public void A_tween_reads_its_start_after_its_delay_and_runs_in_game_time()
     {
         _box.World.Time.Scale = 0.5f;
-        _node.TweenMoveX(10, 1).Delay(0.5f).OnStart(Note("start")).OnComplete(Note("end"));
+        _node.TweenMoveX(10, 1).Delay(0.5f).OnComplete(Note("end"));
         _box.Run(0.9f);
         _node.Position = new Vector3(2, 0, 0);
         Assert.Empty(_heard);
@@ -38,7 +38,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(8, X, 0.001f);
         _box.Run(1);
         Assert.Equal((10, 0), (X, Tweens.Count));
-        Assert.Equal(["start", "end"], _heard);
+        Assert.Equal(["end"], _heard);
     }
 
     [Theory]
@@ -165,13 +165,9 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_path_keeps_one_speed_and_a_jump_arcs()
+    public void A_jump_arcs()
     {
-        _node.TweenPath([new(0, 0, 0), new(1, 0, 0), new(1, 3, 0)], 1).Ease(Ease.Linear);
-        _box.Run(0.5f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), _node.Position), 0.001f);
-        _box.Run(0.5f);
-
+        _node.Position = new Vector3(1, 3, 0);
         _node.TweenJump(new Vector3(5, 1, 0), height: 3, seconds: 1);
         _box.Run(0.5f);
         Assert.Equal(0, Vector3.Distance(new Vector3(3, 5, 0), _node.Position), 0.001f);
