@@ -196,6 +196,19 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal("99", (string?)JsonNode.Parse(File.ReadLines(_folder["events.jsonl"]).Last())!["event"]);
     }
 
+    [Fact]
+    public void A_journal_line_cut_short_by_a_full_disk_leaves_the_next_lines_whole()
+    {
+        _folder.Write("events.jsonl", "{\"time\":\"2");
+        var journal = new Journal(TimeProvider.System, new DataFiles(_folder.Path, _ => { }));
+
+        journal.Write("test", "first");
+        journal.Write("test", "second");
+
+        var lines = File.ReadAllLines(_folder["events.jsonl"]);
+        Assert.Equal(["first", "second"], lines[1..].Select(line => (string?)JsonNode.Parse(line)!["event"]));
+    }
+
     private static string? NoticeOf(ServicesRun run)
     {
         run.Step();

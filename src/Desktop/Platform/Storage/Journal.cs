@@ -15,6 +15,9 @@ public sealed class Journal(TimeProvider clock, DataFiles? files = null)
 
     private readonly Queue<Entry> _recent = [];
 
+    /// <summary>A full disk or a kill may have cut the last line short; the next one must not run on from it.</summary>
+    private bool _mayEndMidLine = true;
+
     /// <summary>The latest entries of this run, oldest first.</summary>
     public IEnumerable<Entry> Recent => _recent;
 
@@ -44,7 +47,20 @@ public sealed class Journal(TimeProvider clock, DataFiles? files = null)
         var file = new FileInfo(folder[FileName]);
         if (file.Exists && file.Length + line.Length > MostBytes)
             file.MoveTo(folder[OlderName], overwrite: true);
+        else if (_mayEndMidLine && file.Exists && !EndsALine(file))
+            line = '\n' + line;
+        _mayEndMidLine = true;
         File.AppendAllText(folder[FileName], line);
+        _mayEndMidLine = false;
+    }
+
+    private static bool EndsALine(FileInfo file)
+    {
+        if (file.Length == 0)
+            return true;
+        using var stream = file.OpenRead();
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() == '\n';
     }
 
     public sealed record Entry(string Service, string Event, JsonObject Details);
