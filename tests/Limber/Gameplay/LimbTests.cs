@@ -123,6 +123,38 @@ public class LimbTests
         }
     }
 
+    [Fact]
+    public void A_hold_found_beside_the_point_is_not_reached_through_a_corner()
+    {
+        // In flight under the block's corner, the limb is sent up past it, near a door a little to the left.
+        using var run = GameRun.Playing(Shaft, framesPerSecond: 30);
+        var block = run.AddWall(at: new(-0.5f, 6), size: new(1, 1));
+        run.AddWall(at: new(-0.34f, 7.75f), size: new(0.5f, 2.5f));
+        var hand = run.Body.leftHand.Node;
+        run.PickUp(run.Body.leftHand);
+        var under = new Vector2(-0.5f, 4.8f);
+        run.HoldAt(
+            () => under,
+            () => Vector2.Distance(under, hand.Position.XY()) < 0.01f,
+            "the hand under it"
+        );
+        run.FrameEnded += () =>
+        {
+            var stepped = hand.Require<RigidBody>().SteppedPosition;
+            var crossed = run.World.Physics.Linecast(
+                stepped,
+                hand.Position,
+                Layers.SnappableSurface,
+                out var wall
+            );
+            Assert.False(crossed && wall.Collider.Node == block, $"from {stepped} to {hand.Position}");
+        };
+
+        run.Send(Move(PixelOf(0.3f, 4.8f)));
+        run.Send(Move(PixelOf(0.25f, 8)));
+        run.Run(0.5f);
+    }
+
     [Theory]
     [InlineData(1, 30)]
     [InlineData(2, 60)]

@@ -65,6 +65,10 @@ public sealed partial class BodyMember : ABodyMember
     {
         var lastHold = _snappedTo;
         var snapped = GetSnappedPos(checkCollision ? HeldShortOfWalls(mousePos) : mousePos, out _targetPos);
+
+        // A hold found a little aside of the point may lie round a corner: the limb must get there itself.
+        if (snapped && checkCollision && IsWallBetween(_rbBodyMember.SteppedPosition, _targetPos))
+            snapped = isSnapped = false;
         _rbBodyMember.IsKinematic = snapped;
         if (snapped)
         {
