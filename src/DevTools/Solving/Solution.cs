@@ -13,7 +13,7 @@ public sealed record Solution(string Map, IReadOnlyList<Solution.Step> Steps)
     public static Solution For(string map) =>
         Exists(map)
             ? Parse(map, File.ReadAllText(PathFor(map)))
-            : throw new PlayException("there is no solution");
+            : throw new PlayException($"there is no solution at {PathFor(map)}");
 
     public static Solution Parse(string map, string text) =>
         new(
