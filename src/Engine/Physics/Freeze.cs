@@ -15,3 +15,10 @@ public enum Freeze
     Rotation = RotationX | RotationY | RotationZ,
     All = Position | Rotation,
 }
+
+public static class FreezeAxes
+{
+    /// <summary>Whether every one of those axes is frozen. Unlike <c>HasFlag</c>, this never boxes, even before the
+    /// JIT has optimised its caller, and it runs for every body at every step.</summary>
+    public static bool Holds(this Freeze freeze, Freeze axes) => (freeze & axes) == axes;
+}

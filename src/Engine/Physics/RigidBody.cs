@@ -48,7 +48,7 @@ public sealed class RigidBody : Component
     public Vector3 SteppedPosition => Simulated.SteppedPosition.WithZ(Node.Position.Z);
 
     /// <summary>Forces move it: it is neither kinematic nor frozen in place.</summary>
-    public bool IsFree => !IsKinematic && !Freeze.HasFlag(Freeze.PositionX | Freeze.PositionY);
+    public bool IsFree => !IsKinematic && !Freeze.Holds(Freeze.PositionX | Freeze.PositionY);
 
     internal SimulatedBody Simulated => field ??= new SimulatedBody(Physics, Node, this);
 

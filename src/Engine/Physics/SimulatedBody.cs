@@ -205,7 +205,7 @@ internal sealed class SimulatedBody
         var destination = owner.TakeDestination();
         _isOnErrand = destination is not null;
         var velocity = ((destination?.XY() - pose.Position) / step ?? owner.Velocity.XY()) * FreeAxes(owner);
-        var mayTurn = !owner.Freeze.HasFlag(Freeze.RotationZ);
+        var mayTurn = !owner.Freeze.Holds(Freeze.RotationZ);
         if (_builtMass != owner.Mass || _body.FixedRotation == mayTurn)
             Weigh(owner.Mass, mayTurn);
         if (_body.IgnoreGravity == owner.UseGravity)
@@ -249,5 +249,5 @@ internal sealed class SimulatedBody
     }
 
     private static Vector2 FreeAxes(RigidBody owner) =>
-        new(owner.Freeze.HasFlag(Freeze.PositionX) ? 0 : 1, owner.Freeze.HasFlag(Freeze.PositionY) ? 0 : 1);
+        new(owner.Freeze.Holds(Freeze.PositionX) ? 0 : 1, owner.Freeze.Holds(Freeze.PositionY) ? 0 : 1);
 }
