@@ -1,0 +1,33 @@
+using Limber.DevTools;
+using Limber.Gameplay;
+
+namespace Limber.Tests;
+
+public class WheelMapTests
+{
+    /// <summary>Rides the low wheel's first seat from the bottom of its turn to the top.</summary>
+    private const string RideTheLowWheel = """
+        LeftHand -1.7,1.8 -3,1.4; RightHand 1.7,1.8 3,1.4; LeftFoot -1.9,0.6 -1.7,1.6 -2.3,1.4; RightFoot 1.9,0.6 1.7,1.6 2.3,1.4
+        until Low/SeatA x > -1.2; LeftHand @Low/SeatA+-1,-0.3 @Low/SeatA+-0.3,0 wait 0.1; RightHand @Low/SeatA+1,-0.3 @Low/SeatA+0.3,0 wait 0.1
+        LeftFoot @Low/SeatA+0,-1.1 @Low/SeatA+0,-0.3; RightFoot @Low/SeatA+1,0.8 @Low/SeatA+0,0.3
+        until Low/SeatA y > 10.3
+        """;
+
+    /// <summary>A hand can be thrown onto the top wall from there, but its rope tears before the body can follow.</summary>
+    [Fact]
+    public void The_longest_arms_cannot_climb_from_the_low_wheel_to_the_top_without_the_high_one()
+    {
+        using var run = GameRun.Playing("big-wheel", switchesOn: true);
+        run.Perform(RideTheLowWheel);
+        Assert.Equal(Game.States.Playing, run.State);
+
+        var lost = Assert.Throws<PlayException>(() =>
+            run.Perform(
+                "RightHand 2.1,24.2; LeftFoot 0.5,16 fling; RightFoot 0.5,16 fling; LeftHand -1.6,24.2"
+            )
+        );
+
+        Assert.EndsWith("lost", lost.Message);
+        Assert.True(run.Body.rightHand.Node.Position.Y > 24, "the hand never reached the top wall");
+    }
+}
