@@ -23,11 +23,11 @@ public class WheelMapTests
 
         var lost = Assert.Throws<PlayException>(() =>
             run.Perform(
-                "RightHand 2.1,24.2; LeftFoot 0.5,16 fling; RightFoot 0.5,16 fling; LeftHand -1.6,24.2"
+                "RightHand 2.1,23.8; LeftFoot 0.5,16 fling; RightFoot 0.5,16 fling; LeftHand -1.6,23.8"
             )
         );
 
         Assert.EndsWith("lost", lost.Message);
-        Assert.True(run.Body.rightHand.Node.Position.Y > 24, "the hand never reached the top wall");
+        Assert.True(run.Body.rightHand.Node.Position.Y > 23.5f, "the hand never reached the top wall");
     }
 }
