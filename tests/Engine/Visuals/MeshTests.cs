@@ -24,8 +24,8 @@ public class MeshTests
     }
 
     [Theory]
-    [InlineData(28, 10, 12)]
-    [InlineData(28, 54, 24)]
+    [InlineData(28, 10, 8)]
+    [InlineData(28, 54, 20)]
     [InlineData(28, 500, 28)] // never finer than it was made
     [InlineData(6, 10, 6)] // a nut stays six-sided
     public void A_round_mesh_keeps_only_the_sides_that_its_size_shows(int sides, float pixels, int kept)

@@ -5,6 +5,13 @@ namespace Limber.Desktop;
 /// <summary>Draws what the camera sees: shadows first, then solid things, then those that can be seen through.</summary>
 internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
 {
+    /// <summary>
+    /// A software driver sets up all that it is given before it shades any of it. A flush after this many
+    /// triangles lets its other threads shade those while the main one sets up the next. A graphics card
+    /// loses nothing by it.
+    /// </summary>
+    private const int TrianglesPerFlush = 10_000;
+
     private readonly SurfacePainter _surfaces = new(gl, textures);
     private readonly FlatPainter _flats = new(gl, textures);
     private readonly ShadowBuffer _shadows = new(gl);
@@ -90,10 +97,17 @@ internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
     private void DrawSolids()
     {
         gl.Disable(EnableCap.Blend);
+        var flushedAt = _surfaces.TrianglesDrawn;
         foreach (var drawing in _inSight)
         {
-            if (IsSolid(drawing.Renderer))
-                _surfaces.Draw(drawing);
+            if (!IsSolid(drawing.Renderer))
+                continue;
+            _surfaces.Draw(drawing);
+            if (_surfaces.TrianglesDrawn - flushedAt >= TrianglesPerFlush)
+            {
+                gl.Flush();
+                flushedAt = _surfaces.TrianglesDrawn;
+            }
         }
         gl.Enable(EnableCap.Blend);
     }

@@ -20,6 +20,9 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     private Matrix4x4 _projection;
     private float _pixelsPerUnit;
 
+    /// <summary>Since it was made, for those who flush the work to the driver.</summary>
+    public long TrianglesDrawn { get; private set; }
+
     /// <summary>Starts a frame: shapes its tubes, once for all passes.</summary>
     public void Prepare(List<Drawing> drawings)
     {
@@ -132,7 +135,7 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
         var shader = Place(shape, SurfaceFeatures.None, swell);
         shader.Set("topColor", color.Premultiplied());
         shader.Set("bottomColor", color.Premultiplied());
-        shape.Draw();
+        Draw(shape);
     }
 
     private void Draw(in Shape shape, Material material)
@@ -149,7 +152,13 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
         );
         if (material.Texture is { } texture)
             Bind(texture, material, shape);
-        shape.Draw();
+        Draw(shape);
+    }
+
+    private void Draw(in Shape shape)
+    {
+        shape.Buffer.Draw(shape.FirstIndex, shape.IndexCount);
+        TrianglesDrawn += shape.IndexCount / 3;
     }
 
     private void Bind(Sprite sprite, Material material, in Shape shape)
@@ -204,7 +213,5 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
 
         /// <summary>Roughly how many units one stretch of its texture covers; a tube's is about a limb long.</summary>
         public Vector2 TextureSpan => Mesh is null ? new Vector2(4, 1) : Scale.XY() * (IsWrapped ? 2 : 1);
-
-        public void Draw() => Buffer.Draw(FirstIndex, IndexCount);
     }
 }

@@ -4,9 +4,9 @@ namespace Limber.Engine;
 public abstract class RevolvedMesh : Mesh
 {
     /// <summary>How far the middle of a side may lie inside the true circle, in pixels.</summary>
-    private const float MostSag = 0.3f;
+    private const float MostSag = 0.5f;
 
-    private const int FewestSides = 12;
+    private const int FewestSides = 8;
 
     private readonly Dictionary<int, RevolvedMesh> _simplified = [];
 
