@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Limber.Engine;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal sealed class ContactTracker
     private readonly List<Pair> _pairs = [];
     private readonly Dictionary<(Node, Node, bool IsSolid), Pair> _byObjects = [];
     private readonly Stack<Pair> _spare = [];
+    private readonly List<(Bounds Bounds, bool HasBody)> _swept = [];
 
     /// <summary>Two solids met. The first word of it in a step is kept: that has the speed of the impact.</summary>
     public void NoteHit(Collider a, Collider b, Vector2 point, Vector2 normalToA)
@@ -27,17 +30,22 @@ internal sealed class ContactTracker
 
     public void Survey(List<Collider> colliders)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        // Each collider's sweep is worked out once, not once for every other collider.
+        _swept.Clear();
+        foreach (var collider in colliders)
+            _swept.Add((collider.Bounds.Swept(-collider.Travel), collider.Body is not null));
+
+        var swept = CollectionsMarshal.AsSpan(_swept);
+        for (var i = 0; i < swept.Length; i++)
         {
             var a = colliders[i];
-            if (a.Body is null || !a.HasExtent)
+            if (!swept[i].HasBody || !a.HasExtent)
                 continue;
-            var reach = a.Bounds.Swept(-a.Travel).Grown(Skin);
-            for (var j = 0; j < colliders.Count; j++)
+            var reach = swept[i].Bounds.Grown(Skin);
+            for (var j = 0; j < swept.Length; j++)
             {
-                var b = colliders[j];
-                if ((j > i || b.Body is null) && reach.Overlaps(b.Bounds.Swept(-b.Travel)))
-                    Examine(a, b);
+                if ((j > i || !swept[j].HasBody) && reach.Overlaps(swept[j].Bounds))
+                    Examine(a, colliders[j]);
             }
         }
     }
