@@ -47,7 +47,13 @@ public sealed class Bench(TextWriter output, BenchWindow window)
 
     public void Drawing(IEnumerable<string> maps)
     {
-        var runs = maps.Select(map => (Map: map, Empty: window.TimeEmptyFrame(), Frames: Solve(map, window)))
+        var runs = maps.Select(map =>
+            {
+                // Timed on both sides, so that a busy moment on the machine weighs on the baseline as well.
+                var before = window.TimeEmptyFrame();
+                var frames = Solve(map, window);
+                return (Map: map, Empty: (before + window.TimeEmptyFrame()) / 2, Frames: frames);
+            })
             .ToArray();
         var heaviest = runs.MaxBy(run => run.Frames.Milliseconds.Median());
         var median = heaviest.Frames.Milliseconds.Median();
