@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
         CatchUp();
         hit = default;
         var (from, heading) = (origin.XY(), direction.XY().NormalizedOrZero());
-        var area = Bounds.Around([from, from + heading * reach]);
+        var area = Bounds.Around([from, from + heading * reach]).Grown(Convex.Touching);
         foreach (var collider in _colliders)
         {
             var layer = collider.Node.Layer;

@@ -118,6 +118,21 @@ public class BodyTests
         Assert.False(physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, 100, LayerMask.All, out _)); // from inside
     }
 
+    [Theory]
+    [InlineData(-3e-7f, true)]
+    [InlineData(0, true)]
+    [InlineData(3e-7f, true)]
+    [InlineData(-0.01f, false)]
+    public void A_ray_along_a_side_meets_the_box_however_it_rounds(float aside, bool meets)
+    {
+        // The left side lies at 2.1 - 2.4, which is not quite -0.3 in floats.
+        using var box = Sandbox.With("- { at: [2.1, 4.7], size: [4.8, 0.8, 1], BoxCollider: }");
+        var origin = new Vector3(-0.3f + aside, 4, 0);
+
+        Assert.Equal(meets, box.World.Physics.Raycast(origin, Vector3.UnitY, 1, LayerMask.All, out var hit));
+        Assert.Equal(meets ? 0.3f : 0, hit.Distance, 0.001);
+    }
+
     [Fact]
     public void A_constraint_follows_the_weighted_sources_that_still_live()
     {

@@ -156,6 +156,37 @@ public class LimbTests
     }
 
     [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_limb_under_the_very_corner_of_a_wall_stays_out_of_it(int nudges)
+    {
+        // Under the block's left corner, with a bar a little higher that runs in under the block's side.
+        using var run = GameRun.Playing(Shaft);
+        run.AddWall(at: new(0, 5), size: new(2, 0.8f));
+        run.AddWall(at: new(-1.5f, 4.98f), size: new(1.2f, 0.5f));
+        var (limb, physics) = (run.Body.leftHand, run.World.Physics);
+        var corner = -1f;
+        for (var nudge = 0; nudge < Math.Abs(nudges); nudge++)
+            corner = nudges < 0 ? MathF.BitDecrement(corner) : MathF.BitIncrement(corner);
+        limb.MoveHandToSpawnpoint(new Vector3(corner, 4.5f, 0));
+        AssertAt(-1, 4.5f, limb.Node);
+        run.FrameEnded += () =>
+            Assert.False(
+                physics.CheckSphere(limb.Node.Position, 0.01f, Layers.SnappableSurface),
+                $"it is at {limb.Node.Position}"
+            );
+
+        // Up into the block, where the limb can only slide along its underside.
+        run.Drag(limb, new Vector2(-0.5f, 5));
+        run.Run(0.5f);
+
+        Assert.True(MathF.Abs(limb.Node.Position.Y - 4.5f) < 0.01f, $"it is at {limb.Node.Position}");
+    }
+
+    [Theory]
     [InlineData(1, 30)]
     [InlineData(2, 60)]
     [InlineData(3, 144)]

@@ -6,6 +6,12 @@ namespace Limber.Engine;
 /// </summary>
 internal readonly ref struct Convex(ReadOnlySpan<Vector2> corners, float radius)
 {
+    /// <summary>A point this near a side, in units, lies on it: far more than rounding, far less than a limb.</summary>
+    internal const float Touching = 1e-4f;
+
+    /// <summary>A ray turned less than this from a side, as the sine of the angle, runs along it.</summary>
+    private const float Parallel = 1e-6f;
+
     public ReadOnlySpan<Vector2> Corners { get; } = corners;
     public float Radius { get; } = radius;
 
@@ -82,7 +88,7 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> corners, float radius)
         return new Convex(swept[..Wrap(cloud, swept)], Radius).GapTo(other) <= 0;
     }
 
-    /// <summary>Where a ray enters a disc or a polygon. One that starts inside hits nothing.</summary>
+    /// <summary>Where a ray enters a disc or a polygon, or meets one along a side. One that starts inside hits nothing.</summary>
     public bool Raycast(
         Vector2 origin,
         Vector2 direction,
@@ -106,12 +112,18 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> corners, float radius)
         {
             var outward = -(to - from).Perpendicular();
             var (height, approach) = (Vector2.Dot(origin - from, outward), -Vector2.Dot(direction, outward));
-            if (approach > 0 && height / approach > distance)
+            var side = outward.Length();
+
+            // A ray along a side, as one from a corner often is, touches it: rounding must not decide.
+            if (MathF.Abs(approach) <= Parallel * side)
+            {
+                if (height > Touching * side)
+                    return false;
+            }
+            else if (approach > 0 && height / approach > distance)
                 (distance, normal) = (height / approach, outward);
             else if (approach < 0)
                 reach = MathF.Min(reach, height / approach);
-            else if (approach == 0 && height > 0)
-                return false;
             from = to;
         }
         normal = normal.NormalizedOrZero();
