@@ -20,6 +20,17 @@ public static class MonkeyCommand
             DefaultValueFactory = _ => 10,
         };
 
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "How many seeds to try, from --seed on, each in a process of its own.",
+            DefaultValueFactory = _ => 1,
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many of those processes run at once.",
+            DefaultValueFactory = _ => Math.Min(5, Environment.ProcessorCount),
+        };
+
         var command = new Command(
             "monkey",
             "Press, drag, pause and restart at random, on a fresh, a middle and a late save."
@@ -27,9 +38,20 @@ public static class MonkeyCommand
         {
             seed,
             minutes,
+            seeds,
+            jobs,
         };
         command.SetAction(given =>
         {
+            if (given.GetValue(seeds) > 1)
+            {
+                return MonkeyTroop.Run(
+                    [.. Enumerable.Range(given.GetValue(seed), given.GetValue(seeds))],
+                    given.GetValue(minutes),
+                    Math.Max(1, given.GetValue(jobs)),
+                    Console.Out
+                );
+            }
             var (tally, whim) = (new Tally(Console.Out), new RandomSource(given.GetValue(seed)));
             Preferences[] saves =
             [
