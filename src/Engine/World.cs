@@ -75,6 +75,9 @@ public sealed class World : IDisposable
     /// <summary>The game has asked its host to close it.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Before each physics step, for a tool that follows things from step to step.</summary>
+    public event Action? StepStarting;
+
     /// <summary>How many routines and delayed calls are waiting.</summary>
     public int TimerCount => Scheduler.Count;
 
@@ -97,6 +100,7 @@ public sealed class World : IDisposable
         Physics.BeginFrame();
         while (Time.TakeStep())
         {
+            StepStarting?.Invoke();
             Running.Broadcast(Step.PhysicsStep);
             Physics.Step();
         }

@@ -9,12 +9,15 @@ public sealed class Watch
     private const float Slack = 0.05f;
 
     private readonly GameRun _run;
-    private readonly Dictionary<Component, Vector3> _lastSeen = [];
+
+    /// <summary>Where each part was at the end of the last frame, and at the start of every step since.</summary>
+    private readonly Dictionary<Component, List<Vector3>> _ways = [];
     private Character? _body;
 
     public Watch(GameRun run)
     {
         _run = run;
+        run.World.StepStarting += NoteStep;
         run.FrameEnded += () => Fault ??= Look();
     }
 
@@ -37,11 +40,12 @@ public sealed class Watch
         if (Camera.Main is { } camera && !float.IsFinite(camera.Node.Position.Length()))
             return "the camera is nowhere";
         if (_run.State != Game.States.Playing || _run.Game.map is null || !_run.Body.IsRunning)
+        {
+            _ways.Clear();
             return null;
-
-        // In a long frame a limb takes several steps, which need not lie on a straight line.
-        if (_body != _run.Body || _run.World.Time.Delta > 2 * _run.World.Time.Step)
-            _lastSeen.Clear();
+        }
+        if (_body != _run.Body)
+            _ways.Clear();
         _body = _run.Body;
         return float.IsFinite(_body.LongestRope)
             ? _body
@@ -51,18 +55,31 @@ public sealed class Watch
             : "a rope has blown up";
     }
 
+    private void NoteStep()
+    {
+        foreach (var (part, way) in _ways)
+            way.Add(part.Node.Position);
+    }
+
     private string? LookAt(Component part)
     {
-        var (now, before) = (part.Node.Position, _lastSeen.GetValueOrDefault(part, part.Node.Position));
-        _lastSeen[part] = now;
+        var now = part.Node.Position;
+        var way = _ways.GetValueOrDefault(part) ?? [now];
+        _ways[part] = [now];
+        if (MathF.Abs(now.X) > HalfWidth + Slack)
+            return $"{part.Node.Name} went through a wall from {way[0].XY()} to {now.XY()}";
 
-        // In one frame a limb may take a physics step and then snap to a wall, in another direction.
-        var stepped = part.Node.Require<RigidBody>().SteppedPosition;
-        var wentThrough =
-            WentThroughWall(before, now)
-            && (WentThroughWall(before, stepped) || WentThroughWall(stepped, now));
-        return MathF.Abs(now.X) > HalfWidth + Slack || wentThrough
-            ? $"{part.Node.Name} went through a wall from {before.XY()} to {now.XY()}"
+        // A step moves a limb once, by a snap or in flight, and each step's way is a straight line.
+        for (var i = 1; i < way.Count; i++)
+        {
+            if (WentThroughWall(way[i - 1], way[i]))
+                return $"{part.Node.Name} went through a wall from {way[i - 1].XY()} to {way[i].XY()}";
+        }
+
+        // After the last step, the pointer may snap it somewhere else, in another direction.
+        var (last, stepped) = (way[^1], part.Node.Require<RigidBody>().SteppedPosition);
+        return WentThroughWall(last, now) && (WentThroughWall(last, stepped) || WentThroughWall(stepped, now))
+            ? $"{part.Node.Name} went through a wall from {last.XY()} to {now.XY()}"
             : null;
     }
 
