@@ -148,6 +148,24 @@ public class PartnerTests
     }
 
     [Fact]
+    public void Each_launch_replaces_the_notifications_of_the_one_before()
+    {
+        using var folder = new TempFolder();
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var run = new ServicesRun(new() { DataFolder = folder.Path });
+            var scheduled = run
+                .Journal.Of("notifications")
+                .Where(entry => entry.Event == "schedule")
+                .ToArray();
+
+            Assert.Equal(["daily", "comeback"], scheduled.Select(entry => (string?)entry.Details["id"]));
+            Assert.All(scheduled, entry => Assert.Equal(launch > 0, (bool)entry.Details["replaced"]!));
+            Assert.Equal(2, (int)scheduled[^1].Details["waiting"]!);
+        }
+    }
+
+    [Fact]
     public void A_finished_puzzle_spends_nine_pieces_on_a_skin_and_a_second_reporter_removes_itself()
     {
         using var run = new ServicesRun();
