@@ -146,6 +146,16 @@ public class LevelLoopTests
             screen.Find("Problem")?.Require<Label>() is { Node.IsActive: true } line ? line.Text : ""
         );
         Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
+
+        // One that a readable map overtakes says so only in the log.
+        var (broken, readable) = (Maps.GetMap(0), Maps.GetMap(1));
+        Maps.PreLoadMap(readable);
+        run.Step();
+        Maps.LoadMapForce(broken, QVBehaviour.game.OnMapLoaded);
+        Maps.LoadMapForce(readable, QVBehaviour.game.OnMapLoaded);
+        run.Run(1);
+        Assert.False(screen.IsActive);
+        Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
     }
 
     [Fact]

@@ -151,11 +151,14 @@ public sealed partial class ResourcesManager : QVBehaviour
         return (template, status) =>
         {
             if (status != LoadStatus.Succeeded)
-            {
                 Log.Error(failure + status);
+
+            // A request overtaken by a later one has nothing more to say, not even that it failed.
+            if (request != _lastRequest)
+                return;
+            if (status != LoadStatus.Succeeded)
                 game.ShowLoadFailure(_assetLoader.ProblemOf(key) ?? failure + status);
-            }
-            else if (template is not null && request == _lastRequest)
+            else if (template is not null)
                 callback(template.Spawn(game.Node));
         };
     }
