@@ -50,7 +50,7 @@ public static class DesktopPlatform
             .Add<ISocialSdk>(new LocalSocial(journal, platform.Post))
             .Add<IHostedAnalytics>(new LocalHostedAnalytics(journal, platform.Post))
             .Add<IPlayerEvents>(new LocalPlayerEvents(journal))
-            .Add<INotifications>(new LocalNotifications(journal))
+            .Add<INotifications>(new LocalNotifications(journal, clock, files))
             .Add<IWebClient>(new BackgroundWebClient());
     }
 }
