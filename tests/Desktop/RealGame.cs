@@ -87,12 +87,20 @@ public sealed class RealGame : IDisposable
     public void Resize(int width, int height) =>
         Display.Xdotool($"windowsize --sync {Window} {width} {height}");
 
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var geometry = Geometry();
+            return (geometry("WIDTH"), geometry("HEIGHT"));
+        }
+    }
+
     /// <summary>As "#rrggbb".</summary>
     public string ColorAt(int x, int y)
     {
-        var geometry = Display.Xdotool($"getwindowgeometry --shell {Window}").Split('\n', '=');
-        int Value(string name) => int.Parse(geometry[geometry.IndexOf(name) + 1]);
-        return Display.ColorAt(Value("X") + x, Value("Y") + y);
+        var geometry = Geometry();
+        return Display.ColorAt(geometry("X") + x, geometry("Y") + y);
     }
 
     public void AwaitColor(int x, int y, string color) =>
@@ -127,6 +135,12 @@ public sealed class RealGame : IDisposable
             _process.Kill();
             _process.WaitForExit();
         }
+    }
+
+    private Func<string, int> Geometry()
+    {
+        var words = Display.Xdotool($"getwindowgeometry --shell {Window}").Split('\n', '=');
+        return name => int.Parse(words[words.IndexOf(name) + 1]);
     }
 
     private string MoveTo(int x, int y) => $"mousemove --window {Window} -- {x} {y}";

@@ -48,7 +48,11 @@ public class LevelLoopTests
             leave(run, "Next");
             run.Step();
             var journal = run.World.Platform.Get<Journal>();
-            return (run.Game.map!.Node.Name, run.Progress.GetLevel(), [.. journal.Recent.Select(entry => $"{entry.Service} {entry.Event}")]);
+            return (
+                run.Game.map!.Node.Name,
+                run.Progress.GetLevel(),
+                [.. journal.Recent.Select(entry => $"{entry.Service} {entry.Event}")]
+            );
         }
 
         var pressed = Play((run, button) => run.Press(button));
