@@ -16,26 +16,23 @@ public sealed class RealGame : IDisposable
     private readonly VirtualDisplay? _display;
     private readonly Process _process;
     private readonly Task<string> _complaints;
+    private readonly Func<string?> _dataFolder;
+    private readonly string? _winePrefix;
+
+    private static string[] Arguments => ["--size", "540x960", "--seed", "1"];
 
     /// <param name="files">Content that is added to the game's own, or replaces it.</param>
     /// <param name="prefs">The saved game to start from.</param>
     public RealGame((string Path, string Text)[]? files = null, string? prefs = null, bool hasDisplay = true)
     {
         _display = hasDisplay ? new VirtualDisplay() : null;
+        _dataFolder = () => _folder["limber"];
         if (prefs is not null)
             _folder.Write("limber/prefs.json", prefs);
 
         var start = new ProcessStartInfo(
             "dotnet",
-            [
-                typeof(Launcher).Assembly.Location,
-                "--size",
-                "540x960",
-                "--seed",
-                "1",
-                "--content",
-                Content(files),
-            ]
+            [typeof(Launcher).Assembly.Location, .. Arguments, "--content", Content(files)]
         )
         {
             RedirectStandardError = true,
@@ -52,6 +49,19 @@ public sealed class RealGame : IDisposable
         _complaints = _process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>A published Windows build, under Wine, with its own content and the data folder that it picks.</summary>
+    private RealGame(string windowsBuild)
+    {
+        _display = new VirtualDisplay();
+        _winePrefix = _folder["wine"];
+        _dataFolder = () => Wine.DataFolder(_winePrefix);
+        Wine.MakePrefix(_winePrefix, _display.Name);
+        _process = Process.Start(Wine.Game(windowsBuild, _winePrefix, _display.Name, Arguments))!;
+        _complaints = _process.StandardError.ReadToEndAsync();
+    }
+
+    public static RealGame UnderWine(string windowsBuild) => new(windowsBuild);
+
     public string Log => DataFile("limber.log");
 
     private VirtualDisplay Display => _display ?? throw new InvalidOperationException("There is no display.");
@@ -60,7 +70,9 @@ public sealed class RealGame : IDisposable
 
     /// <summary>What a file of the data folder holds now; empty when there is none.</summary>
     public string DataFile(string name) =>
-        File.Exists(_folder[$"limber/{name}"]) ? File.ReadAllText(_folder[$"limber/{name}"]) : "";
+        _dataFolder() is { } folder && File.Exists(Path.Combine(folder, name))
+            ? File.ReadAllText(Path.Combine(folder, name))
+            : "";
 
     public string AwaitWindow()
     {
@@ -134,6 +146,8 @@ public sealed class RealGame : IDisposable
         {
             _process.Kill();
             _process.WaitForExit();
+            if (_winePrefix is not null)
+                Wine.Stop(_winePrefix);
         }
     }
 
