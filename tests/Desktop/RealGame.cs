@@ -55,8 +55,18 @@ public sealed class RealGame : IDisposable
         _display = new VirtualDisplay();
         _winePrefix = _folder["wine"];
         _dataFolder = () => Wine.DataFolder(_winePrefix);
-        Wine.MakePrefix(_winePrefix, _display.Name);
-        _process = Process.Start(Wine.Game(windowsBuild, _winePrefix, _display.Name, Arguments))!;
+        try
+        {
+            Wine.MakePrefix(_winePrefix, _display.Name);
+            _process = Process.Start(Wine.Game(windowsBuild, _winePrefix, _display.Name, Arguments))!;
+        }
+        catch
+        {
+            Wine.Stop(_winePrefix);
+            _display.Dispose();
+            _folder.Dispose();
+            throw;
+        }
         _complaints = _process.StandardError.ReadToEndAsync();
     }
 
