@@ -35,6 +35,41 @@ public class LevelLoopTests
     }
 
     [Fact]
+    public void Escape_retries_a_lost_level_and_leaves_a_won_one_as_their_buttons_do()
+    {
+        (string Map, int Level, string[] Events) Play(Action<GameRun, string> leave)
+        {
+            using var run = GameRun.Playing("first-steps");
+            run.Tear();
+            leave(run, "Retry");
+            Assert.Equal((Game.States.Home, "first-steps"), (run.State, run.Game.map!.Node.Name));
+            run.StartPlay();
+            run.Solve();
+            leave(run, "Next");
+            run.Step();
+            var journal = run.World.Platform.Get<Journal>();
+            return (
+                run.Game.map!.Node.Name,
+                run.Progress.GetLevel(),
+                [.. journal.Recent.Select(entry => $"{entry.Service} {entry.Event}")]
+            );
+        }
+
+        var pressed = Play((run, button) => run.Press(button));
+        var escaped = Play(
+            (run, button) =>
+            {
+                run.Await(() => run.CanPress(button), button);
+                run.Hit(Key.Escape);
+            }
+        );
+
+        Assert.Equal((pressed.Map, 2), (escaped.Map, escaped.Level));
+        Assert.Equal(pressed.Events, escaped.Events);
+        Assert.Contains("hosted_analytics qv_level_finished", escaped.Events);
+    }
+
+    [Fact]
     public void A_loss_jolts_the_view_and_leaves_it_where_it_was_however_soon_the_next_comes()
     {
         using var run = GameRun.Playing("first-steps");
