@@ -64,17 +64,24 @@ public class CharacterTests
         Assert.Equal(kills, run.State == Game.States.Lose);
     }
 
-    [Fact]
-    public void Bonuses_apply_once_however_many_states_pass_in_a_frame()
+    [Theory]
+    [InlineData(3.6f, "BONUS_DOUBLE_RANGE")] // nothing rebuilds the body between the two states
+    [InlineData(4.15f, "BONUS_DOUBLE_RANGE", "BONUS_LONG_ARMS")]
+    public void Bonuses_apply_once_however_many_states_pass_in_a_frame(float torn, params string[] switches)
     {
-        using var run = GameRun.Playing(Shaft, switchesOn: true);
-        var torn = run.Body.ropeLengthTorn;
-        Assert.Equal(4.15f * 1.5f, torn, 0.001f);
+        using var run = GameRun.Playing(Shaft);
+        foreach (var key in switches)
+            run.Progress.SetPermanentBonusState(key, Meta.ButtonPermanentBonus.On);
+        run.Game.menuPermanentBonus.ActivateBonuses();
+
+        run.Press("Reload");
+        run.Run(1);
+        Assert.Equal(torn * 1.5f, run.Body.ropeLengthTorn, 0.001f);
 
         run.Press("Reload");
         run.Run(1);
 
-        Assert.Equal(torn, run.Body.ropeLengthTorn);
+        Assert.Equal(torn * 1.5f, run.Body.ropeLengthTorn, 0.001f);
         Assert.Single(run.World.All<Map>());
         Assert.Single(run.World.All<Character>());
     }
