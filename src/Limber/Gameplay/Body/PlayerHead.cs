@@ -8,7 +8,6 @@ public sealed class PlayerHead : QVBehaviour
 
     public required Material winMaterial;
     public required Node confettis;
-    public required Node knockOut;
     public required SpriteRenderer waveEffect;
     public required Sprite spriteOk;
     public required Sprite spriteBlink;
@@ -43,12 +42,6 @@ public sealed class PlayerHead : QVBehaviour
         waveEffect.Color = waveInitColor;
         waveEffect.Node.TweenScale(waveScale, waveTiming).Ease(Ease.OutExpo);
         waveEffect.TweenColor(waveEndColor, waveTiming);
-    }
-
-    public void KnockOut()
-    {
-        SpawnInTrash(knockOut, Node.Position);
-        cam.Jolt();
     }
 
     protected override void OnCreated()
