@@ -123,6 +123,18 @@ public class CharacterTests
     }
 
     [Fact]
+    public void A_win_at_the_top_of_a_climb_throws_its_confetti_into_the_view()
+    {
+        using var run = GameRun.Playing("the-chimney");
+        run.Solve();
+
+        var view = QVBehaviour.cam.Node.Position.Y;
+        var confetti = run.Game.trash.Children.Where(node => node.Name == "Confetti").ToArray();
+        Assert.Equal(2, confetti.Length);
+        Assert.All(confetti, burst => Assert.InRange(burst.Position.Y, view - 8.9f, view + 8.9f));
+    }
+
+    [Fact]
     public void Two_giant_hands_switched_off_together_each_take_their_own_source_from_the_camera()
     {
         using var run = GameRun.Playing("the-chimney");
