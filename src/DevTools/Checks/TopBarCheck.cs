@@ -150,7 +150,10 @@ public static class TopBarCheck
         foreach (var source in follow.Sources)
         {
             if (source.Node is { IsAlive: true } node)
-                (sum, weight) = (sum + node.Position.Y * source.Weight, weight + source.Weight);
+                (sum, weight) = (
+                    sum + (source.Stand ?? node.Position).Y * source.Weight,
+                    weight + source.Weight
+                );
         }
         return weight > 0 ? sum / weight + follow.Offset.Y : follow.Node.Position.Y;
     }
