@@ -21,14 +21,15 @@ public static class CheckCommand
                 + "and play each map to see that nothing it needs lies under the top of the screen. "
                 + "Given maps, only the last."
         );
-        var maps = SolveCommand.MapsArgument();
+        var (maps, seed) = (SolveCommand.MapsArgument(), SolveCommand.SeedOption());
         command.Add(maps);
+        command.Add(seed);
         command.SetAction(given =>
         {
             var tally = new Tally(Console.Out);
             if (given.GetValue(maps) is not [_, ..])
                 Run(ContentFolder.Locate(), Boot.Types, tally);
-            TopBarCheck.Run(SolveCommand.Chosen(given.GetValue(maps)), tally);
+            TopBarCheck.Run(SolveCommand.Chosen(given.GetValue(maps)), given.GetValue(seed), tally);
             return tally.Finish();
         });
         return command;

@@ -25,28 +25,29 @@ public static class TopBarCheck
     /// <summary>The narrowest window that a phone has, the one that the game opens, and a tablet's.</summary>
     public static readonly Vector2[] Windows = [new(444, 960), new(540, 960), new(768, 1024)];
 
-    public static void Run(IEnumerable<string> maps, Tally tally)
+    public static void Run(IEnumerable<string> maps, int seed, Tally tally)
     {
         foreach (var map in maps)
-            tally.Count(Faults(map).Take(1));
+            tally.Count(Faults(map, seed).Take(1));
     }
 
-    public static IEnumerable<string> Faults(string map) =>
+    public static IEnumerable<string> Faults(string map, int seed) =>
         ((bool[])[false, true]).SelectMany(switchesOn =>
-            Faults(map, switchesOn, Solution.For(map))
+            Faults(map, switchesOn, seed)
                 .Select(fault => $"{map} (switches {(switchesOn ? "on" : "off")}): {fault}")
         );
 
-    private static IEnumerable<string> Faults(string map, bool switchesOn, Solution solution)
+    private static IEnumerable<string> Faults(string map, bool switchesOn, int seed)
     {
-        using var run = GameRun.Playing(map, switchesOn);
-        foreach (var fault in Faults(run, solution))
+        using var run = GameRun.Playing(map, switchesOn, seed);
+        foreach (var fault in Faults(run, Solution.For(map), seed))
             yield return fault;
     }
 
     /// <summary>What lies under the bar, or else why the play did not get to the end.</summary>
     /// <param name="run">Play has just begun in it.</param>
-    public static IEnumerable<string> Faults(GameRun run, Solution solution)
+    /// <param name="seed">Decides the slips of the hand.</param>
+    public static IEnumerable<string> Faults(GameRun run, Solution solution, int seed = 1)
     {
         var bars = Windows.ToDictionary(window => window, window => BarAt(run, window));
         run.World.ScreenSize = Windows[1];
@@ -56,7 +57,7 @@ public static class TopBarCheck
         string? failure = null;
         try
         {
-            new SolutionPlayer(run).Win(solution);
+            new SolutionPlayer(run, seed).Win(solution);
         }
         catch (PlayException trouble)
         {
