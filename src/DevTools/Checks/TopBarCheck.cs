@@ -9,6 +9,8 @@ namespace Limber.DevTools;
 /// buttons in the corners, as the real widgets lie in each of <see cref="Windows"/>.
 /// </summary>
 /// <remarks>
+/// The bar is what the game's own menus show in the upper half of the screen once play has begun, measured in
+/// pixels in each window, and the things below are seen through the game's camera as it was at each moment.
 /// Each map's solution is played with the switches off and on. A scrolling view takes two kinds of height:
 /// <list type="bullet">
 /// <item>the one that it has at each frame of the play, and</item>
@@ -119,14 +121,18 @@ public static class TopBarCheck
             .ToList();
         foreach (var goal in run.World.All<FinishingLine>())
         {
-            var isNear = Vector3.Distance(body.head.Node.Position, goal.Node.Position) <= body.ropeLengthTorn;
-            if (goal.Node.GetChildObjectByName("Ring")?.Get<MeshRenderer>() is { Mesh: { } mesh } ring)
+            var isFar =
+                map.isScrolling
+                && Vector3.Distance(body.head.Node.Position, goal.Node.Position) > body.ropeLengthTorn;
+            if (
+                !isFar
+                && goal.Node.GetChildObjectByName("Ring")?.Get<MeshRenderer>() is { Mesh: { } mesh } ring
+            )
             {
-                if (map.isScrolling && !isNear)
-                    continue;
                 var (min, max) = mesh.Bounds;
-                var half = ((max - min) * ring.Node.WorldScale).XY() / 2;
-                things.Add(new Thing("the ring", ring.Node.Position, half));
+                things.Add(
+                    new Thing("the ring", ring.Node.Position, ((max - min) * ring.Node.WorldScale).XY() / 2)
+                );
             }
         }
 
