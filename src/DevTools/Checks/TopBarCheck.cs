@@ -24,8 +24,8 @@ namespace Limber.DevTools;
 /// </remarks>
 public static class TopBarCheck
 {
-    /// <summary>The narrowest window that a phone has, the one that the game opens, and a tablet's.</summary>
-    public static readonly Vector2[] Windows = [new(444, 960), new(540, 960), new(768, 1024)];
+    /// <summary>The narrowest window that a phone has, the one that the game opens, a tablet's and a desktop's.</summary>
+    public static readonly Vector2[] Windows = [new(444, 960), new(540, 960), new(768, 1024), new(1280, 720)];
 
     public static void Run(IEnumerable<string> maps, int seed, Tally tally)
     {
