@@ -22,12 +22,13 @@ public class TopBarTests
         string? window
     )
     {
+        var bar = TopBarCheck.BarOf("first-steps");
         using var run = GameRun.Playing("first-steps");
         QVBehaviour.cam.Node.Position -= new Vector3(0, lower, 0);
         if (ring is { } height)
             run["Goal"].Position = new Vector3(0, height, 0);
 
-        var faults = TopBarCheck.Faults(run, Solution.For("first-steps")).ToList();
+        var faults = TopBarCheck.Faults(run, Solution.For("first-steps"), bar).ToList();
 
         if (fault is null)
             Assert.Empty(faults);
@@ -42,11 +43,12 @@ public class TopBarTests
     [Fact]
     public void A_scrolling_view_holds_the_ring_to_the_bar_only_once_it_is_within_reach()
     {
+        var bar = TopBarCheck.BarOf("the-chimney");
         using var run = GameRun.Playing("the-chimney");
         var lines = File.ReadAllLines(Path.Combine(Solution.Folder, "the-chimney.txt"));
 
         var faults = TopBarCheck
-            .Faults(run, Solution.Parse("the-chimney", string.Join('\n', lines[..6])))
+            .Faults(run, Solution.Parse("the-chimney", string.Join('\n', lines[..6])), bar)
             .ToList();
 
         Assert.Equal(

@@ -33,27 +33,32 @@ public static class TopBarCheck
             tally.Count(Faults(map, seed).Take(1));
     }
 
-    public static IEnumerable<string> Faults(string map, int seed) =>
-        ((bool[])[false, true]).SelectMany(switchesOn =>
-            Faults(map, switchesOn, seed)
-                .Select(fault => $"{map} (switches {(switchesOn ? "on" : "off")}): {fault}")
-        );
-
-    private static IEnumerable<string> Faults(string map, bool switchesOn, int seed)
+    public static IEnumerable<string> Faults(string map, int seed)
     {
-        using var run = GameRun.Playing(map, switchesOn, seed);
-        foreach (var fault in Faults(run, Solution.For(map), seed))
-            yield return fault;
+        var bar = BarOf(map);
+        foreach (var switchesOn in (bool[])[false, true])
+        {
+            using var run = GameRun.Playing(map, switchesOn, seed);
+            foreach (var fault in Faults(run, Solution.For(map), bar, seed))
+                yield return $"{map} (switches {(switchesOn ? "on" : "off")}): {fault}";
+        }
+    }
+
+    /// <summary>
+    /// The rectangles, in pixels, of what the game's menus show in the upper half of each window once play has
+    /// begun on a map. It is measured in a run of its own, so that the play starts as soon as it would.
+    /// </summary>
+    public static Bar BarOf(string map)
+    {
+        using var run = GameRun.Playing(map);
+        return new Bar(Windows.ToDictionary(window => window, window => WidgetsAt(run, window)));
     }
 
     /// <summary>What lies under the bar, or else why the play did not get to the end.</summary>
     /// <param name="run">Play has just begun in it.</param>
     /// <param name="seed">Decides the slips of the hand.</param>
-    public static IEnumerable<string> Faults(GameRun run, Solution solution, int seed = 1)
+    public static IEnumerable<string> Faults(GameRun run, Solution solution, Bar bar, int seed = 1)
     {
-        var bars = Windows.ToDictionary(window => window, window => BarAt(run, window));
-        run.World.ScreenSize = Windows[1];
-
         var views = new List<View>();
         run.FrameEnded += () => views.AddRange(Look(run));
         string? failure = null;
@@ -73,7 +78,10 @@ public static class TopBarCheck
             foreach (var (eye, thing) in views)
             {
                 var seen = Project(camera, thing, eye - camera.Node.Position);
-                if (bars[window].FirstOrDefault(widget => widget.Box.Overlaps(seen)) is { Name: { } widget })
+                if (
+                    bar.Widgets[window].FirstOrDefault(widget => widget.Box.Overlaps(seen)) is
+                    { Name: { } widget }
+                )
                 {
                     yield return string.Create(
                         CultureInfo.InvariantCulture,
@@ -87,8 +95,7 @@ public static class TopBarCheck
             yield return failure;
     }
 
-    /// <summary>The rectangles of what shows in the upper half of the screen during play, in pixels.</summary>
-    private static List<(string Name, UiBox Box)> BarAt(GameRun run, Vector2 window)
+    private static List<(string Name, UiBox Box)> WidgetsAt(GameRun run, Vector2 window)
     {
         // The menus grow in as play begins.
         run.World.ScreenSize = window;
@@ -175,6 +182,8 @@ public static class TopBarCheck
         );
         return UiBox.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
+
+    public sealed record Bar(Dictionary<Vector2, List<(string Name, UiBox Box)>> Widgets);
 
     private sealed record Thing(string Name, Vector3 Centre, Vector2 Half);
 
