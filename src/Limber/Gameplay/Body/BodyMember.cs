@@ -67,7 +67,11 @@ public sealed partial class BodyMember : ABodyMember
         var snapped = GetSnappedPos(checkCollision ? HeldShortOfWalls(mousePos) : mousePos, out _targetPos);
 
         // A hold found a little aside of the point may lie round a corner: the limb must get there itself.
-        if (snapped && checkCollision && IsWallBetween(_rbBodyMember.SteppedPosition, _targetPos))
+        // A limb that snapped since the last step is not yet where that step left it.
+        var isRoundCorner =
+            IsWallBetween(_rbBodyMember.SteppedPosition, _targetPos)
+            || IsWallBetween(Node.Position, _targetPos);
+        if (snapped && checkCollision && isRoundCorner)
             snapped = isSnapped = false;
         _rbBodyMember.IsKinematic = snapped;
         if (snapped)
