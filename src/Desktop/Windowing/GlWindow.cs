@@ -99,7 +99,11 @@ public sealed unsafe class GlWindow : IDisposable
     public void Show() => SDL_ShowWindow(Handle);
 
     /// <summary>Puts what was drawn on the screen.</summary>
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    public void Present()
+    {
+        using var driver = DriverClock.Enter();
+        SDL_GL_SwapWindow(Handle);
+    }
 
     public void Dispose()
     {

@@ -48,6 +48,7 @@ public sealed class BenchWindow : IDisposable
     private void Present()
     {
         _window.Present();
+        using var driver = DriverClock.Enter();
         _window.Gl.Finish();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Limber.Desktop;
 
 namespace Limber.DevTools;
 
@@ -6,27 +7,42 @@ namespace Limber.DevTools;
 public sealed class FrameMeter
 {
     private long _startedAt;
+    private TimeSpan _driverBefore;
     private long _allocatedBefore;
 
     public FrameMeter(HeadlessHost run, BenchWindow? window)
     {
         run.FrameStarting += () =>
-            (_allocatedBefore, _startedAt) = (
+            (_allocatedBefore, _driverBefore, _startedAt) = (
                 GC.GetAllocatedBytesForCurrentThread(),
+                DriverClock.Spent,
                 Stopwatch.GetTimestamp()
             );
         run.FrameEnded += () =>
         {
             window?.Draw(run.World);
-            var (time, bytes) = (
+            var (time, driver, bytes) = (
                 Stopwatch.GetElapsedTime(_startedAt),
+                DriverClock.Spent - _driverBefore,
                 GC.GetAllocatedBytesForCurrentThread()
             );
             Milliseconds.Add(time.TotalMilliseconds);
+            Own.Add((time - driver).TotalMilliseconds);
             Bytes.Add(bytes - _allocatedBefore);
         };
     }
 
+    /// <summary>Each frame's whole length.</summary>
     public List<double> Milliseconds { get; } = [];
+
+    /// <summary>The part of each that the main thread spent outside the graphics driver.</summary>
+    public List<double> Own { get; } = [];
+
     public List<double> Bytes { get; } = [];
+
+    public void Clear(int keepingLast = 0)
+    {
+        foreach (var list in new[] { Milliseconds, Own, Bytes })
+            list.RemoveRange(0, list.Count - Math.Min(keepingLast, list.Count));
+    }
 }

@@ -69,7 +69,9 @@ public sealed unsafe class GpuTexture : IDisposable
         AddMipmaps(half, level + 1);
     }
 
-    private void Upload(int level, int width, int height, nint pixels) =>
+    private void Upload(int level, int width, int height, nint pixels)
+    {
+        using var driver = DriverClock.Enter();
         _gl.TexImage2D(
             Target,
             level,
@@ -81,4 +83,5 @@ public sealed unsafe class GpuTexture : IDisposable
             GLEnum.UnsignedByte,
             (void*)pixels
         );
+    }
 }
