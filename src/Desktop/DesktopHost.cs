@@ -25,6 +25,7 @@ public static class DesktopHost
         var content = reading.GetAwaiter().GetResult();
         var platform = OpenPlatform(content, options, gamepads);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
+        world.Assets.AwaitsReads = false;
         world.ScreenSize = window.PixelSize;
         world.Markers.Enabled = options.Markers;
         Boot.Start(world);

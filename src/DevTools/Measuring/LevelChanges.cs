@@ -18,6 +18,9 @@ public sealed class LevelChanges : IDisposable
     public LevelChanges(BenchWindow window)
     {
         _meter = new FrameMeter(_run, window);
+
+        // As in the game's window, so that a read on another thread is not counted as the main one's.
+        _run.World.Assets.AwaitsReads = false;
         _run.FrameEnded += () => ManagedPeak = Math.Max(ManagedPeak, GC.GetTotalMemory(false) / 1e6);
     }
 
