@@ -56,6 +56,9 @@ public static class DesktopHost
         renderer.Draw(world);
         window.Present();
         Log.Info(OpenMessage);
+
+        // The first screen is shown whole; from then on a picture that is new may come a frame late.
+        renderer.WaitsForPictures = false;
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
         {
