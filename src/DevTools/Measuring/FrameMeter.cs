@@ -7,27 +7,31 @@ namespace Limber.DevTools;
 public sealed class FrameMeter
 {
     private long _startedAt;
+    private TimeSpan _cpuAt;
     private TimeSpan _driverBefore;
     private long _allocatedBefore;
 
     public FrameMeter(HeadlessHost run, BenchWindow? window)
     {
+        DriverClock.CountsCpu = DriverClock.CanCountCpu;
         run.FrameStarting += () =>
-            (_allocatedBefore, _driverBefore, _startedAt) = (
+            (_allocatedBefore, _driverBefore, _cpuAt, _startedAt) = (
                 GC.GetAllocatedBytesForCurrentThread(),
-                DriverClock.Spent,
+                DriverSpent,
+                DriverClock.ThreadCpu,
                 Stopwatch.GetTimestamp()
             );
         run.FrameEnded += () =>
         {
             window?.Draw(run.World);
-            var (time, driver, bytes) = (
+            var (time, cpu, driver, bytes) = (
                 Stopwatch.GetElapsedTime(_startedAt),
-                DriverClock.Spent - _driverBefore,
+                DriverClock.ThreadCpu - _cpuAt,
+                DriverSpent - _driverBefore,
                 GC.GetAllocatedBytesForCurrentThread()
             );
             Milliseconds.Add(time.TotalMilliseconds);
-            Own.Add((time - driver).TotalMilliseconds);
+            Own.Add(((DriverClock.CanCountCpu ? cpu : time) - driver).TotalMilliseconds);
             Bytes.Add(bytes - _allocatedBefore);
         };
     }
@@ -35,10 +39,15 @@ public sealed class FrameMeter
     /// <summary>Each frame's whole length.</summary>
     public List<double> Milliseconds { get; } = [];
 
-    /// <summary>The part of each that the main thread spent outside the graphics driver.</summary>
+    /// <summary>
+    /// The part of each that the main thread spent outside the graphics driver: its processor time where the
+    /// system tells it, so that other programs that take turns with it on a busy machine do not count.
+    /// </summary>
     public List<double> Own { get; } = [];
 
     public List<double> Bytes { get; } = [];
+
+    private static TimeSpan DriverSpent => DriverClock.CanCountCpu ? DriverClock.CpuSpent : DriverClock.Spent;
 
     public void Clear(int keepingLast = 0)
     {
