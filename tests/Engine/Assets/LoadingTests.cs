@@ -75,6 +75,7 @@ public sealed class LoadingTests : IDisposable
             Assets.Load<Node>("Ruin", handle => answered = handle);
             StepUntil(() => answered is not null);
             Assert.Equal(LoadStatus.Failed, answered!.Status);
+            Assert.StartsWith("Ruin.yaml:2: expected a number", answered.Problem);
             Assert.StartsWith("Ruin.yaml:2: expected a number", Assert.Single(_box.TakeErrors()));
             Assert.Equal([_mainThread], reportedOn);
             Assert.Equal(0, Assets.HandleCount);

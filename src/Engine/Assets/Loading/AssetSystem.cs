@@ -181,13 +181,13 @@ public sealed partial class AssetSystem(ContentLibrary content, SceneSet scenes)
                         if (failure is not null and not ContentException)
                             ExceptionDispatchInfo.Throw(failure);
                         if (failure is ContentException broken)
-                            Log.Error(broken.Message);
+                            Log.Error(handle.Problem = broken.Message);
                         else
                             handle.Loaded = finish(result);
                     }
                     catch (ContentException broken)
                     {
-                        Log.Error(broken.Message);
+                        Log.Error(handle.Problem = broken.Message);
                     }
                     finally
                     {
