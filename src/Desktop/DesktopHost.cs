@@ -25,7 +25,6 @@ public static class DesktopHost
         var content = reading.GetAwaiter().GetResult();
         var platform = OpenPlatform(content, options, gamepads);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
-        world.Assets.AwaitsReads = false;
         world.ScreenSize = window.PixelSize;
         world.Markers.Enabled = options.Markers;
         Boot.Start(world);
@@ -57,7 +56,9 @@ public static class DesktopHost
         window.Present();
         Log.Info(OpenMessage);
 
-        // The first screen is shown whole; from then on a picture that is new may come a frame late.
+        // The first screen is shown whole, its map included. From then on a load or a picture that is new
+        // comes on the first frame after another thread has it ready.
+        world.Assets.AwaitsReads = false;
         renderer.WaitsForPictures = false;
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
