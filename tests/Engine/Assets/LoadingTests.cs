@@ -95,7 +95,11 @@ public sealed class LoadingTests : IDisposable
         StepUntil(() => _materialsRead.Count > 0);
         Assets.Release(handle);
         _gate.Set();
-        _box.Step(60);
+        _box.Step(5);
+
+        // However slow the other thread, the frame after this waits for it to be done.
+        Assets.AwaitsReads = true;
+        _box.Step();
         Assert.Equal((0, 0), (answers, Assets.HandleCount));
         Assert.NotSame(_materialsRead[0], _box.World.Content.Load<Node>("Slow").Require<Holder>().Paint);
     }
