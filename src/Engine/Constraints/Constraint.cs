@@ -4,6 +4,9 @@ public sealed class ConstraintSource
 {
     public Node? Node;
     public float Weight = 1;
+
+    /// <summary>Where the source counts while this is set, instead of where its object is.</summary>
+    public Vector3? Stand;
 }
 
 /// <summary>Ties its object to the weighted average of some others, at the end of every frame while it is enabled.</summary>
@@ -34,8 +37,8 @@ public abstract class Constraint : Component
             // A key follows a hand that follows a platform: the hand must go first.
             if (node.Get<PositionConstraint>() is { IsRunning: true } leader)
                 leader.Apply();
-            position += node.Position * source.Weight;
-            drawn += node.DrawPosition * source.Weight;
+            position += (source.Stand ?? node.Position) * source.Weight;
+            drawn += (source.Stand ?? node.DrawPosition) * source.Weight;
             weight += source.Weight;
         }
         if (weight > 0)

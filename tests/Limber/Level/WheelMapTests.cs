@@ -13,7 +13,7 @@ public class WheelMapTests
         until Low/SeatA y > 10.3
         """;
 
-    /// <summary>A hand can be thrown onto the top wall from there, but its rope tears before the body can follow.</summary>
+    /// <summary>A hand reaches no higher than the screen shows from there, and a body that lets go falls.</summary>
     [Fact]
     public void The_longest_arms_cannot_climb_from_the_low_wheel_to_the_top_without_the_high_one()
     {
@@ -21,13 +21,15 @@ public class WheelMapTests
         run.Perform(RideTheLowWheel);
         Assert.Equal(Game.States.Playing, run.State);
 
-        var lost = Assert.Throws<PlayException>(() =>
+        var attempt = Record.Exception(() =>
             run.Perform(
                 "RightHand 2.1,23.8; LeftFoot 0.5,16 fling; RightFoot 0.5,16 fling; LeftHand -1.6,23.8"
             )
         );
+        run.Run(3);
 
-        Assert.EndsWith("lost", lost.Message);
-        Assert.True(run.Body.rightHand.Node.Position.Y > 23.5f, "the hand never reached the top wall");
+        Assert.True(attempt is null or PlayException, attempt?.ToString());
+        var head = run.Body.head.Node.Position.Y;
+        Assert.True(run.State == Game.States.Lose || head < 20, $"the head got to {head} ({run.State})");
     }
 }

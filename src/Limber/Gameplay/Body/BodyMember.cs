@@ -254,6 +254,8 @@ public sealed partial class BodyMember : ABodyMember
     {
         (isMoving, _isRetreating) = (picked, false);
 
+        cam.HoldStill(Node, picked);
+
         // This far ahead lies its target, so it is seen under the pointer however the steps fall.
         _rbBodyMember.DrawnAhead = picked ? 1 / SPEED_MOVE : 0;
         Node.LocalScale = picked ? new Vector3(memberScalePicked) : _initialScale;
