@@ -78,7 +78,9 @@ public static class SolveCommand
             if (given.GetValue(worker))
                 return sweep.Serve(Console.In, Console.Out);
 
-            var chosenSeeds = given.GetValue(seeds) ?? [given.GetValue(seed)];
+            var chosenSeeds = given.GetResult(seeds) is null
+                ? [given.GetValue(seed)]
+                : given.GetValue(seeds)!;
             var trials = chosenSeeds
                 .SelectMany(each =>
                     Chosen(given.GetValue(maps)).Select(map => new SeedSweep.Trial(map, each))
