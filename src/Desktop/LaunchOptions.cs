@@ -15,7 +15,10 @@ public sealed record LaunchOptions(string DataDir, string ContentDir, Size? Size
     {
         var dataDir = FolderOption("--data-dir", "Where to keep the saved game and the logs.");
         var content = FolderOption("--content", "The content folder to play, in place of the game's own.");
-        var size = SizeOption("The size of the window, such as 540x960.");
+        var smallest = GlWindow.SmallestSize;
+        var size = SizeOption(
+            $"The size of the window, such as 540x960. It is never smaller than {smallest.Width}x{smallest.Height}."
+        );
         var seed = new Option<int?>("--seed")
         {
             Description = "Start the random numbers from N, to repeat a run.",

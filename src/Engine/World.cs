@@ -7,6 +7,7 @@ namespace Limber.Engine;
 public sealed class World : IDisposable
 {
     private static World? _current;
+    private Action? _lastWord;
 
     public World(ContentLibrary content, PlatformServices platform, TimeProvider clock, RandomSource random)
     {
@@ -126,7 +127,15 @@ public sealed class World : IDisposable
             Preferences.Save();
     }
 
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <summary>
+    /// Ends the host's loop. <paramref name="lastWord"/> runs on the way out after every component has had its say
+    /// and before the last save, so that nothing they write then outlives it.
+    /// </summary>
+    public void RequestQuit(Action? lastWord = null)
+    {
+        IsQuitRequested = true;
+        _lastWord = lastWord ?? _lastWord;
+    }
 
     /// <summary>Quits: tells every component so, destroys them, closes the platform and clears the statics.</summary>
     public void Dispose()
@@ -136,6 +145,7 @@ public sealed class World : IDisposable
         foreach (var component in Scenes.Components.OrderBy(each => each.Kind.Priority).ToArray())
             component.Run(Step.AppQuit);
         Scenes.DestroyEverything();
+        _lastWord?.Invoke();
         Preferences.Save();
         Platform.Dispose();
         PerWorldAttribute.Restore();

@@ -16,26 +16,23 @@ public sealed class RealGame : IDisposable
     private readonly VirtualDisplay? _display;
     private readonly Process _process;
     private readonly Task<string> _complaints;
+    private readonly Func<string?> _dataFolder;
+    private readonly string? _winePrefix;
+
+    private static string[] Arguments => ["--size", "540x960", "--seed", "1"];
 
     /// <param name="files">Content that is added to the game's own, or replaces it.</param>
     /// <param name="prefs">The saved game to start from.</param>
     public RealGame((string Path, string Text)[]? files = null, string? prefs = null, bool hasDisplay = true)
     {
         _display = hasDisplay ? new VirtualDisplay() : null;
+        _dataFolder = () => _folder["limber"];
         if (prefs is not null)
             _folder.Write("limber/prefs.json", prefs);
 
         var start = new ProcessStartInfo(
             "dotnet",
-            [
-                typeof(Launcher).Assembly.Location,
-                "--size",
-                "540x960",
-                "--seed",
-                "1",
-                "--content",
-                Content(files),
-            ]
+            [typeof(Launcher).Assembly.Location, .. Arguments, "--content", Content(files)]
         )
         {
             RedirectStandardError = true,
@@ -52,6 +49,29 @@ public sealed class RealGame : IDisposable
         _complaints = _process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>A published Windows build, under Wine, with its own content and the data folder that it picks.</summary>
+    private RealGame(string windowsBuild)
+    {
+        _display = new VirtualDisplay();
+        _winePrefix = _folder["wine"];
+        _dataFolder = () => Wine.DataFolder(_winePrefix);
+        try
+        {
+            Wine.MakePrefix(_winePrefix, _display.Name);
+            _process = Process.Start(Wine.Game(windowsBuild, _winePrefix, _display.Name, Arguments))!;
+        }
+        catch
+        {
+            Wine.Stop(_winePrefix);
+            _display.Dispose();
+            _folder.Dispose();
+            throw;
+        }
+        _complaints = _process.StandardError.ReadToEndAsync();
+    }
+
+    public static RealGame UnderWine(string windowsBuild) => new(windowsBuild);
+
     public string Log => DataFile("limber.log");
 
     private VirtualDisplay Display => _display ?? throw new InvalidOperationException("There is no display.");
@@ -60,7 +80,9 @@ public sealed class RealGame : IDisposable
 
     /// <summary>What a file of the data folder holds now; empty when there is none.</summary>
     public string DataFile(string name) =>
-        File.Exists(_folder[$"limber/{name}"]) ? File.ReadAllText(_folder[$"limber/{name}"]) : "";
+        _dataFolder() is { } folder && File.Exists(Path.Combine(folder, name))
+            ? File.ReadAllText(Path.Combine(folder, name))
+            : "";
 
     public string AwaitWindow()
     {
@@ -87,12 +109,20 @@ public sealed class RealGame : IDisposable
     public void Resize(int width, int height) =>
         Display.Xdotool($"windowsize --sync {Window} {width} {height}");
 
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var geometry = Geometry();
+            return (geometry("WIDTH"), geometry("HEIGHT"));
+        }
+    }
+
     /// <summary>As "#rrggbb".</summary>
     public string ColorAt(int x, int y)
     {
-        var geometry = Display.Xdotool($"getwindowgeometry --shell {Window}").Split('\n', '=');
-        int Value(string name) => int.Parse(geometry[geometry.IndexOf(name) + 1]);
-        return Display.ColorAt(Value("X") + x, Value("Y") + y);
+        var geometry = Geometry();
+        return Display.ColorAt(geometry("X") + x, geometry("Y") + y);
     }
 
     public void AwaitColor(int x, int y, string color) =>
@@ -126,7 +156,15 @@ public sealed class RealGame : IDisposable
         {
             _process.Kill();
             _process.WaitForExit();
+            if (_winePrefix is not null)
+                Wine.Stop(_winePrefix);
         }
+    }
+
+    private Func<string, int> Geometry()
+    {
+        var words = Display.Xdotool($"getwindowgeometry --shell {Window}").Split('\n', '=');
+        return name => int.Parse(words[words.IndexOf(name) + 1]);
     }
 
     private string MoveTo(int x, int y) => $"mousemove --window {Window} -- {x} {y}";

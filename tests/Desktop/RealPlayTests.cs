@@ -6,13 +6,34 @@ public class RealPlayTests
     public void The_first_level_is_won_with_the_mouse_and_the_save_says_so()
     {
         using var game = new RealGame();
+        WinTheFirstLevel(game);
+    }
 
+    [OnWindowsBuild]
+    public void The_windows_build_wins_the_first_level_under_wine_and_saves_in_local_app_data()
+    {
+        using var game = RealGame.UnderWine(Wine.Build!);
+        WinTheFirstLevel(game);
+    }
+
+    private static void WinTheFirstLevel(RealGame game)
+    {
         ClickUntilGone(game, PlayButton);
         ClickUntilGone(game, TutorialButton);
         foreach (var (x, from, to) in Climb)
             game.Drag(PixelOf(x, from), PixelOf(x, to));
 
         game.Await(() => game.DataFile("prefs.json").Contains("\"LEVEL1\": 2"), "level 2 in the save");
+    }
+
+    /// <summary>Runs only where a Windows build is named, as <c>scripts/try-windows</c> does.</summary>
+    private sealed class OnWindowsBuildAttribute : FactAttribute
+    {
+        public OnWindowsBuildAttribute()
+        {
+            if (Wine.Build is null)
+                Skip = "No Windows build is named in LIMBER_WINDOWS_BUILD.";
+        }
     }
 
     private static (int X, int Y) PlayButton => (170, 785);

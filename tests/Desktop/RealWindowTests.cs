@@ -47,6 +47,18 @@ public class RealWindowTests
     }
 
     [Fact]
+    public void The_window_keeps_the_smallest_size_at_which_its_text_reads_however_it_is_squeezed()
+    {
+        using var game = new RealGame();
+
+        foreach (var (squeezed, kept) in new[] { ((150, 200), (360, 640)), ((800, 500), (800, 640)) })
+        {
+            game.Resize(squeezed.Item1, squeezed.Item2);
+            game.Await(() => game.Size == kept, $"a window of {kept}");
+        }
+    }
+
+    [Fact]
     public void A_drag_goes_on_outside_the_window()
     {
         using var game = new RealGame([(Scene, LampBelowTheFold)]);

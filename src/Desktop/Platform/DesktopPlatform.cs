@@ -42,7 +42,7 @@ public static class DesktopPlatform
                     : new DesktopDevice(files, options.Language, platform.Post)
             )
             .Add<IHaptics>(new DesktopHaptics(journal, options.Rumble))
-            .Add<IUrlOpener>(new UrlOpener(content, journal, options.OpenInBrowser))
+            .Add<IUrlOpener>(new UrlOpener(content, journal, options.OpenInBrowser, platform.Post))
             .Add<IAdMediation>(new LocalMediation(journal, platform.Post))
             .Add<IAdBidding>(new LocalBidding(journal, platform.Post))
             .Add<IInGameAds>(new LocalInGameAds(journal))
@@ -50,7 +50,7 @@ public static class DesktopPlatform
             .Add<ISocialSdk>(new LocalSocial(journal, platform.Post))
             .Add<IHostedAnalytics>(new LocalHostedAnalytics(journal, platform.Post))
             .Add<IPlayerEvents>(new LocalPlayerEvents(journal))
-            .Add<INotifications>(new LocalNotifications(journal))
+            .Add<INotifications>(new LocalNotifications(journal, clock, files))
             .Add<IWebClient>(new BackgroundWebClient());
     }
 }

@@ -17,8 +17,11 @@ public sealed record PlatformOptions
     /// <summary>The system's language as a lower-case two-letter code.</summary>
     public string Language { get; init; } = "en";
 
-    /// <summary>Shows an address in the browser. Without it, links only reach the journal.</summary>
-    public Action<string>? OpenInBrowser { get; init; }
+    /// <summary>
+    /// Shows an address in the browser, and tells why it could not, or nothing. Without it, links only reach the
+    /// journal.
+    /// </summary>
+    public Func<string, Task<string?>>? OpenInBrowser { get; init; }
 
     /// <summary>Shakes a gamepad. Without it, vibrations only reach the journal.</summary>
     public Action<Rumble>? Rumble { get; init; }

@@ -16,9 +16,12 @@ public static unsafe class DesktopShell
         return language?.ToLowerInvariant() ?? "en";
     }
 
-    public static void OpenInBrowser(string url)
+    /// <summary>Why the system did not take the address, or none when it did. It tells soon, but not at once.</summary>
+    public static Task<string?> OpenInBrowser(string url)
     {
-        if (!SDL_OpenURL(url))
-            Log.Warning($"Cannot open {url}: {SDL_GetError()}");
+        // The system's own library would say that it had opened whatever it had handed on.
+        if (OperatingSystem.IsLinux())
+            return DesktopOpener.Open("xdg-open", url, TimeSpan.FromSeconds(20));
+        return Task.FromResult(SDL_OpenURL(url) ? null : SDL_GetError());
     }
 }

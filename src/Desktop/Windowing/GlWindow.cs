@@ -15,6 +15,12 @@ public sealed unsafe class GlWindow : IDisposable
 
     private const float Portrait = 9f / 16;
 
+    /// <summary>
+    /// The player's window is never smaller, so that the smallest text, 18 pixels high in a 540 by 960 window, keeps
+    /// two thirds of that.
+    /// </summary>
+    public static readonly Size SmallestSize = new(360, 640);
+
     private readonly SDL_GLContextState* _context;
 
     private GlWindow(string title, Size size, SDL_WindowFlags flags)
@@ -83,6 +89,7 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
         window.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync;
+        SDL_SetWindowMinimumSize(window.Handle, SmallestSize.Width, SmallestSize.Height);
         return window;
     }
 
@@ -97,6 +104,22 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Grows the window back to <see cref="SmallestSize"/> where nothing else does, as with no window manager.</summary>
+    public void KeepSmallestSize()
+    {
+        int width = 0;
+        int height = 0;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if (width < SmallestSize.Width || height < SmallestSize.Height)
+        {
+            SDL_SetWindowSize(
+                Handle,
+                Math.Max(width, SmallestSize.Width),
+                Math.Max(height, SmallestSize.Height)
+            );
+        }
+    }
 
     /// <summary>Puts what was drawn on the screen.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);

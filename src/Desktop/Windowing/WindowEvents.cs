@@ -73,6 +73,9 @@ public sealed unsafe class WindowEvents
             case SDL_EVENT_QUIT:
                 _world.RequestQuit();
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                _window.KeepSmallestSize();
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 _world.ScreenSize = Vector2.Max(_window.PixelSize, Vector2.One);
                 break;

@@ -85,7 +85,7 @@ public sealed class Gestures(World world)
                 continue;
             _chosen = nearest;
             nearest.Report(GestureState.Began, _position);
-            if (nearest.IsHeld)
+            if (nearest.IsHeld || nearest.IsRefused)
                 _candidates.Clear();
         }
     }

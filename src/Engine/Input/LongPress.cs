@@ -22,8 +22,18 @@ public sealed class LongPress
 
     internal bool IsHeld => State is GestureState.Began or GestureState.Executing;
 
+    /// <summary>It turned down the press that it was offered.</summary>
+    internal bool IsRefused { get; private set; }
+
     /// <summary>Lets go of the press without a word. Done as it begins, this passes the press to the next nearest view.</summary>
     public void Reset() => State = GestureState.Possible;
+
+    /// <summary>Turns the press down as it begins: it ends without effect, and no other view is offered it.</summary>
+    public void Refuse()
+    {
+        Reset();
+        IsRefused = true;
+    }
 
     /// <summary>How many pixels from its view a press lands; null when it misses.</summary>
     internal float? DistanceTo(Vector2 pixel)
@@ -32,15 +42,16 @@ public sealed class LongPress
             return null;
         if (Camera.Main is not { } camera)
             return null;
-        var center = camera.WorldToScreen(View.Position);
-        var rim = camera.WorldToScreen(View.Position + Vector3.UnitX * area.Radius * ViewScale);
+        // Where it is seen, which on a moving body is a little behind where it is.
+        var center = camera.WorldToScreen(View.DrawPosition);
+        var rim = camera.WorldToScreen(View.DrawPosition + Vector3.UnitX * area.Radius * ViewScale);
         var distance = Vector2.Distance(center, pixel);
         return distance <= Vector2.Distance(center, rim) ? distance : null;
     }
 
     internal void Report(GestureState state, Vector2 focus)
     {
-        (State, Focus) = (state, focus);
+        (State, Focus, IsRefused) = (state, focus, false);
         try
         {
             StateChanged?.Invoke(this);

@@ -109,6 +109,17 @@ public sealed partial class Game : QVBehaviour
         loadingScreen.SetActive(false);
     }
 
+    /// <summary>A map that cannot be read leaves nothing to play: the loading screen comes back and says why.</summary>
+    public void ShowLoadFailure(string problem)
+    {
+        loadingScreen.SetActive(true);
+        if (loadingScreen.Find("Problem") is { } line)
+        {
+            line.Require<Label>().Text = problem;
+            line.SetActive(true);
+        }
+    }
+
     public void DestroyCurrentMap()
     {
         ClearTrash();

@@ -189,9 +189,10 @@ public sealed class PreferenceFileTests : IDisposable
         for (var i = 0; i < 100; i++)
             run.Journal.Write("test", $"{i}", new() { ["padding"] = new string('x', 10_000) });
 
+        // The saves are written beside it on their own thread, through files that come and go.
         Assert.All(
-            Directory.GetFiles(_folder.Path),
-            file => Assert.True(new FileInfo(file).Length <= Journal.MostBytes)
+            Directory.GetFiles(_folder.Path).Select(file => new FileInfo(file)).Where(file => file.Exists),
+            file => Assert.True(file.Length <= Journal.MostBytes, file.Name)
         );
         Assert.Equal("99", (string?)JsonNode.Parse(File.ReadLines(_folder["events.jsonl"]).Last())!["event"]);
     }

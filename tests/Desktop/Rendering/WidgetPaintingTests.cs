@@ -6,14 +6,18 @@ public class WidgetPaintingTests
 {
     private const string Long = "Нет, спасибо, no thank you very much";
 
+    /// <summary>Breaks after a slash, since it has no space.</summary>
+    private const string Address = "/home/player/games/limber/content/privacy.html";
+
     [Theory]
-    [InlineData("", 1, 1)]
-    [InlineData("wrap: true", 1, 3)]
-    [InlineData("wrap: true, align: topRight", 2.5f, 3)]
-    public void A_long_text_is_fitted_into_its_box(string fields, float zoom, int lines)
+    [InlineData(Long, "", 1, 1)]
+    [InlineData(Long, "wrap: true", 1, 3)]
+    [InlineData(Long, "wrap: true, align: topRight", 2.5f, 3)]
+    [InlineData(Address, "wrap: true", 1, 3)]
+    public void A_long_text_is_fitted_into_its_box(string text, string fields, float zoom, int lines)
     {
         using var game = Menus.Showing(
-            $"{{ UiRect: {{ size: [200, 100] }}, Label: {{ text: '{Long}', size: 60, color: '#00ff00', {fields} }} }}"
+            $"{{ UiRect: {{ size: [200, 100] }}, Label: {{ text: '{text}', size: 60, color: '#00ff00', {fields} }} }}"
         );
         game.World.ScreenSize *= zoom;
         var inked = GreenPixels(game);

@@ -54,6 +54,15 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void A_press_turned_down_goes_to_no_other_view()
+    {
+        _b.StateChanged += gesture => gesture.Refuse();
+        _game.Send(Down(Start));
+        _game.Send(Move(Far), Up(Far));
+        Assert.Equal(["B Began 290"], _heard);
+    }
+
+    [Fact]
     public void A_gesture_fails_when_its_view_is_switched_off()
     {
         _game.Send(Down(Start));

@@ -35,6 +35,41 @@ public class LevelLoopTests
     }
 
     [Fact]
+    public void Escape_retries_a_lost_level_and_leaves_a_won_one_as_their_buttons_do()
+    {
+        (string Map, int Level, string[] Events) Play(Action<GameRun, string> leave)
+        {
+            using var run = GameRun.Playing("first-steps");
+            run.Tear();
+            leave(run, "Retry");
+            Assert.Equal((Game.States.Home, "first-steps"), (run.State, run.Game.map!.Node.Name));
+            run.StartPlay();
+            run.Solve();
+            leave(run, "Next");
+            run.Step();
+            var journal = run.World.Platform.Get<Journal>();
+            return (
+                run.Game.map!.Node.Name,
+                run.Progress.GetLevel(),
+                [.. journal.Recent.Select(entry => $"{entry.Service} {entry.Event}")]
+            );
+        }
+
+        var pressed = Play((run, button) => run.Press(button));
+        var escaped = Play(
+            (run, button) =>
+            {
+                run.Await(() => run.CanPress(button), button);
+                run.Hit(Key.Escape);
+            }
+        );
+
+        Assert.Equal((pressed.Map, 2), (escaped.Map, escaped.Level));
+        Assert.Equal(pressed.Events, escaped.Events);
+        Assert.Contains("hosted_analytics qv_level_finished", escaped.Events);
+    }
+
+    [Fact]
     public void A_loss_jolts_the_view_and_leaves_it_where_it_was_however_soon_the_next_comes()
     {
         using var run = GameRun.Playing("first-steps");
@@ -113,6 +148,49 @@ public class LevelLoopTests
 
         Assert.Equal([4], arrived);
         Assert.Single(run.World.All<Map>());
+    }
+
+    [Fact]
+    public void A_map_that_does_not_read_says_on_the_screen_where_and_why()
+    {
+        using var folder = new TempFolder();
+        var shipped = ContentFolder.Locate();
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = folder[Path.GetRelativePath(shipped, file)];
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var map = folder["maps/first-steps.yaml"];
+        File.WriteAllText(map, File.ReadAllText(map).Replace("size: [2.6, 10.4]", "size: [2.6, ten]"));
+        var (content, clock) = (new ContentLibrary(folder.Path, Boot.Types), new ManualClock());
+        using var run = new HeadlessHost(
+            content,
+            platform: DesktopPlatform.Create(content, clock),
+            clock: clock
+        );
+
+        Boot.Start(run.World);
+        run.Run(2);
+
+        const string Problem = "maps/first-steps.yaml:7: expected a number, found 'ten'";
+        var screen = QVBehaviour.game.loadingScreen;
+        Assert.True(screen.IsActive);
+        Assert.Equal(
+            Problem,
+            screen.Find("Problem")?.Require<Label>() is { Node.IsActive: true } line ? line.Text : ""
+        );
+        Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
+
+        // One that a readable map overtakes says so only in the log.
+        var (broken, readable) = (Maps.GetMap(0), Maps.GetMap(1));
+        Maps.PreLoadMap(readable);
+        run.Step();
+        Maps.LoadMapForce(broken, QVBehaviour.game.OnMapLoaded);
+        Maps.LoadMapForce(readable, QVBehaviour.game.OnMapLoaded);
+        run.Run(1);
+        Assert.False(screen.IsActive);
+        Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
     }
 
     [Fact]

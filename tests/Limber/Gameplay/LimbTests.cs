@@ -71,6 +71,24 @@ public class LimbTests
     }
 
     [Fact]
+    public void A_press_on_the_last_hold_takes_no_limb_beside_it()
+    {
+        using var run = GameRun.Playing(Shaft);
+        var body = run.Body;
+        foreach (var limb in body.Limbs[2..])
+            run.Drag(limb, new Vector2(0, 3));
+        run.Run(2);
+        run.PickUp(body.rightHand);
+        run.MoveTo(() => new Vector2(-1.45f, 4.3f));
+        run.Send(Up(PixelOf(-1.45f, 4.3f)));
+
+        run.Send(Down(PixelOf(-1.9f, 4.3f)));
+
+        Assert.Equal(1, body.NumberOfSnappedHands());
+        Assert.DoesNotContain(body.Limbs, limb => limb.isMoving);
+    }
+
+    [Fact]
     public void A_limb_rides_its_wall_and_falls_when_the_wall_goes()
     {
         using var run = GameRun.Playing(Shaft);

@@ -37,6 +37,21 @@ public class DeviceTests
     }
 
     [Fact]
+    public void A_padlock_without_its_shackle_is_reported_and_the_door_opens_all_the_same()
+    {
+        using var run = GameRun.Playing("lock-and-key");
+        var door = run.Put("LockedDoor", -2, 12).Find("Door")!;
+        door.Find("Padlock/LockBar")!.Destroy();
+        run.Step();
+        run.Put("Key", -2, 11.2f);
+
+        run.Run(2);
+
+        Assert.Equal(2.1f, door.Position.X, 0.01f);
+        Assert.Equal([true], run.TakeErrors().Select(error => error.Contains("LockBar")));
+    }
+
+    [Fact]
     public void The_pot_asks_for_each_ingredient_in_turn_and_then_gives_its_key()
     {
         using var run = GameRun.Playing("pot-luck");

@@ -103,6 +103,27 @@ public class MoverTests
     }
 
     [Fact]
+    public void A_path_that_starts_by_itself_once_walks_all_its_stops_before_it_turns_round()
+    {
+        using var game = Sandbox.With(
+            """
+            - { name: Stops, id: stops, MechanismSpy: {}, children: [{ at: [0, 0] }, { at: [1, 3] }, { at: [2, 0] }] }
+            - name: Car
+              MovePath: { parent: $stops, travelTime: 0.4, loop: false, activateOnComplete: [$stops] }
+            """
+        );
+        var (car, spy) = (game["Car"].Require<MovePath>(), game["Stops"].Require<MechanismSpy>());
+
+        car.AutomaticBehaviour();
+        game.Run(2);
+        Assert.Equal((2, "+"), (game["Car"].Position.X, spy.Calls));
+
+        car.Activate();
+        game.Run(2);
+        Assert.Equal((0, "++"), (game["Car"].Position.X, spy.Calls));
+    }
+
+    [Fact]
     public void A_doors_leaves_keep_their_two_angles_however_fast_things_come_and_go()
     {
         using var game = Sandbox.With(

@@ -1,4 +1,5 @@
 using Limber.DevTools;
+using Limber.Gameplay;
 using Limber.Level;
 
 namespace Limber.Tests;
@@ -42,6 +43,17 @@ public sealed class SwitchTests : IDisposable
 
         second.Node.Destroy();
         _run.Run(0.1f);
+        Assert.Equal("+-", _spy.Calls);
+    }
+
+    [Fact]
+    public void A_thing_that_meets_two_press_rules_releases_a_button_when_it_leaves()
+    {
+        var (button, thing) = (Place("HoldButton"), Thing());
+        thing.Node.Tag = Tags.Amovible;
+
+        Tap(button, thing);
+
         Assert.Equal("+-", _spy.Calls);
     }
 

@@ -35,6 +35,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Frames_that_arrive_after_the_tutorial_was_closed_are_let_go_unshown()
+    {
+        using var run = new GameRun();
+        var (tutorial, handles) = (run.Game.tutorial, run.World.Assets.HandleCount);
+
+        tutorial.Display("Carry");
+        tutorial.Close();
+        run.Run(1);
+
+        Assert.Equal((null, handles), (tutorial.iGif.Sprite, run.World.Assets.HandleCount));
+    }
+
+    [Fact]
     public void A_tutorial_whose_frames_fail_to_load_can_be_closed()
     {
         using var run = new GameRun();

@@ -151,7 +151,16 @@ public class AdsTests
     public void Privacy_leads_to_the_local_page(bool gdpr)
     {
         var opened = new List<string>();
-        using var run = new ServicesRun(new() { OpenInBrowser = opened.Add });
+        using var run = new ServicesRun(
+            new()
+            {
+                OpenInBrowser = url =>
+                {
+                    opened.Add(url);
+                    return Task.FromResult<string?>(null);
+                },
+            }
+        );
         Mediation.Configuration = new("FR", gdpr);
 
         Ads.DisplayGDPR();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Limber.DevTools;
 using Limber.Services;
 
 namespace Limber.Tests;
@@ -74,18 +75,26 @@ public sealed class DeveloperWindowTests
     }
 
     [Fact]
-    public void Choosing_a_group_wipes_the_save_and_quits()
+    public void Choosing_a_group_wipes_the_save_and_quits_into_a_launch_that_knows_only_that_group()
     {
-        using var run = Unlocked(out var window);
-        run.Tap(window.bChooseAB.Node);
-        run.Tap(window.abDropdown.Node);
-        run.Hit(Key.Down, Key.Enter, Key.Enter);
-        Assert.False(run.World.IsQuitRequested);
+        var save = GameRun.SaveAt(5);
+        using (var run = new GameRun(save))
+        {
+            run.Press("Settings");
+            var window = QVManager.instance.settingManager.debugWindow;
+            QVManager.instance.dataManager.SetDebugWindowOpened(true);
+            window.Node.SetActive(true);
+            run.Tap(window.bChooseAB.Node);
+            run.Tap(window.abDropdown.Node);
+            run.Hit(Key.Down, Key.Enter, Key.Enter);
+            Assert.False(run.World.IsQuitRequested);
 
-        run.Tap(window.bAbOk.Node);
+            run.Tap(window.bAbOk.Node);
 
-        Assert.Equal([new("QV_PLAYER_SAMPLE1", "1-blue")], run.Preferences.Values);
-        Assert.True(run.World.IsQuitRequested);
+            Assert.Equal([new("QV_PLAYER_SAMPLE1", "1-blue")], save.Values);
+            Assert.True(run.World.IsQuitRequested);
+        }
+        Assert.Equal([new("QV_PLAYER_SAMPLE1", "1-blue")], save.Values);
     }
 
     [Fact]

@@ -24,6 +24,24 @@ public class PartnerTests
         Assert.Equal(4, run.Preferences.GetInt("QV_PLAYER_GAME_COUNT1"));
     }
 
+    [Fact]
+    public void A_milestone_reached_before_the_partner_has_started_waits_for_it()
+    {
+        using var run = new ServicesRun();
+
+        run.Manager.OnGameStarted(3);
+        run.Manager.OnGameFinished(true);
+        Assert.DoesNotContain("connect", run.Events("attribution"));
+        Assert.False(run.Manager.dataManager.IsMmpEventSent("3_level_reached"));
+        run.Step();
+
+        Assert.Equal(
+            ["connect", "3_level_reached"],
+            run.Events("attribution").Intersect(["connect", "3_level_reached"])
+        );
+        Assert.True(run.Manager.dataManager.IsMmpEventSent("3_level_reached"));
+    }
+
     [Theory]
     [InlineData(19, true, false)]
     [InlineData(20, true, true)]
@@ -145,6 +163,24 @@ public class PartnerTests
                     )
                 )
         );
+    }
+
+    [Fact]
+    public void Each_launch_replaces_the_notifications_of_the_one_before()
+    {
+        using var folder = new TempFolder();
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var run = new ServicesRun(new() { DataFolder = folder.Path });
+            var scheduled = run
+                .Journal.Of("notifications")
+                .Where(entry => entry.Event == "schedule")
+                .ToArray();
+
+            Assert.Equal(["daily", "comeback"], scheduled.Select(entry => (string?)entry.Details["id"]));
+            Assert.All(scheduled, entry => Assert.Equal(launch > 0, (bool)entry.Details["replaced"]!));
+            Assert.Equal(2, (int)scheduled[^1].Details["waiting"]!);
+        }
     }
 
     [Fact]

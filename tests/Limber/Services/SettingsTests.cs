@@ -9,10 +9,14 @@ public sealed class SettingsTests
     internal static ServicesRun Open(
         out SettingManager panel,
         Preferences? save = null,
-        Action<QVConfig>? configure = null
+        Action<QVConfig>? configure = null,
+        Func<string, Task<string?>>? browser = null
     )
     {
-        var run = new ServicesRun(new PlatformOptions { Preferences = save }, configure);
+        var run = new ServicesRun(
+            new PlatformOptions { Preferences = save, OpenInBrowser = browser },
+            configure
+        );
         run.Run(1);
         panel = run.Manager.settingManager;
         panel.Show();
@@ -93,6 +97,37 @@ public sealed class SettingsTests
                 Assert.False(panel.content.IsActive);
             }
         );
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("there is no browser")]
+    public void A_privacy_page_that_no_browser_opens_is_named_over_the_panel_until_closed(string? trouble)
+    {
+        var asked = new List<string>();
+        using var run = Open(
+            out var panel,
+            browser: url =>
+            {
+                asked.Add(url);
+                return Task.FromResult(trouble);
+            }
+        );
+        var notice = run.World.All<LinkNotice>()[0];
+
+        run.Tap(panel.bDataPrivacy.Node);
+        run.Step(2);
+
+        var page = new Uri(Assert.Single(asked)).LocalPath;
+        Assert.EndsWith("privacy.html", page);
+        Assert.Equal(trouble is not null, run.World.Ui.CanPress(notice.card.Node));
+        if (trouble is null)
+            return;
+        Assert.Equal(page, notice.address.Text);
+        Assert.StartsWith("This page could not be opened", notice.message.Text);
+        run.Tap(notice.card.Node);
+        Assert.False(notice.card.Node.IsActive);
+        Assert.True(panel.content.IsActive);
     }
 
     [Theory]

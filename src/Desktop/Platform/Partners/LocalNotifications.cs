@@ -1,14 +1,33 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Limber.Services;
 
 namespace Limber.Desktop;
 
-/// <summary>Notes what would fire and when. Nothing of the game runs on a desktop once it is closed.</summary>
-internal sealed class LocalNotifications(Journal journal) : INotifications
+/// <summary>
+/// Notes what would fire and when. Nothing of the game runs on a desktop once it is closed, but what is waiting
+/// is kept in the data folder as a system would keep it, so that a launch replaces what the one before scheduled
+/// under the same id.
+/// </summary>
+internal sealed class LocalNotifications : INotifications
 {
+    public const string FileName = "notifications.json";
+
     private const string Service = "notifications";
 
+    private readonly Journal _journal;
+    private readonly TimeProvider _clock;
+    private readonly DataFiles? _files;
+    private readonly List<JsonObject> _waiting;
+
+    public LocalNotifications(Journal journal, TimeProvider clock, DataFiles? files)
+    {
+        (_journal, _clock, _files) = (journal, clock, files);
+        _waiting = [.. Read().Where(IsStillDue)];
+    }
+
     public void RegisterChannel(NotificationChannel channel) =>
-        journal.Write(
+        _journal.Write(
             Service,
             "register_channel",
             new()
@@ -19,18 +38,54 @@ internal sealed class LocalNotifications(Journal journal) : INotifications
             }
         );
 
-    public void Schedule(LocalNotification notification, string channelId) =>
-        journal.Write(
-            Service,
-            "schedule",
-            new()
-            {
-                ["channel"] = channelId,
-                ["title"] = notification.Title,
-                ["text"] = notification.Text,
-                ["fire_time"] = notification.FireTime,
-                ["repeat_minutes"] = notification.RepeatInterval?.TotalMinutes,
-                ["number"] = notification.Number,
-            }
+    public void Schedule(LocalNotification notification, string channelId)
+    {
+        var replaced = notification.Id is { } id && _waiting.RemoveAll(each => (string?)each["id"] == id) > 0;
+        var entry = new JsonObject
+        {
+            ["id"] = notification.Id,
+            ["channel"] = channelId,
+            ["title"] = notification.Title,
+            ["text"] = notification.Text,
+            ["fire_time"] = notification.FireTime,
+            ["repeat_minutes"] = notification.RepeatInterval?.TotalMinutes,
+            ["number"] = notification.Number,
+        };
+        _waiting.Add(entry);
+        _files?.TryReplace(
+            FileName,
+            JsonSerializer.SerializeToUtf8Bytes(new JsonArray([.. _waiting.Select(Copy)]))
         );
+
+        var details = Copy(entry);
+        details["replaced"] = replaced;
+        details["waiting"] = _waiting.Count;
+        _journal.Write(Service, "schedule", details);
+    }
+
+    private static JsonObject Copy(JsonObject entry) => (JsonObject)entry.DeepClone();
+
+    /// <summary>A file that is missing or does not read leaves nothing waiting: it only ever held reminders.</summary>
+    private IEnumerable<JsonObject> Read()
+    {
+        if (_files is null || !File.Exists(_files[FileName]))
+            return [];
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(_files[FileName])) is JsonArray all
+                ? [.. all.OfType<JsonObject>().Select(Copy)]
+                : [];
+        }
+        catch (Exception failure) when (failure is JsonException || DataFiles.IsDiskFailure(failure))
+        {
+            return [];
+        }
+    }
+
+    /// <summary>One that fired while the game was closed and does not repeat is gone.</summary>
+    private bool IsStillDue(JsonObject entry) =>
+        entry["repeat_minutes"] is not null
+        || entry["fire_time"] is not JsonValue time
+        || !time.TryGetValue(out DateTimeOffset fireTime)
+        || fireTime > _clock.GetLocalNow();
 }

@@ -96,13 +96,21 @@ internal sealed partial class TextLayout
             var line = lines[^1];
             line.Add(mark);
             var overflows = _request.Wrap && WidthOf(line) * Size > Room.Size.X;
-            if (overflows && line.FindLastIndex(each => each.Letter == ' ') is > 0 and var space)
+            if (overflows && BreakIn(line) is > 0 and var at)
             {
-                lines[^1] = line[..space];
-                lines.Add(line[(space + 1)..]);
+                // A space gives way to the break; a slash ends its line.
+                lines[^1] = line[..(line[at].Letter == ' ' ? at : at + 1)];
+                lines.Add(line[(at + 1)..]);
             }
         }
         return lines;
+    }
+
+    /// <summary>At the last space of a line that is too long; with none, after its last slash, as in an address.</summary>
+    private static int BreakIn(List<Mark> line)
+    {
+        var space = line.FindLastIndex(each => each.Letter == ' ');
+        return space > 0 ? space : line.FindLastIndex(each => each.Letter is '/' or '\\');
     }
 
     private void Place(List<List<Mark>> lines)

@@ -124,7 +124,7 @@ public sealed partial class AssetSystem(ContentLibrary content, SceneSet scenes)
             }
             catch (ContentException broken)
             {
-                Log.Error(broken.Message);
+                Log.Error(handle.Problem = broken.Message);
             }
             handle.Status = handle.Result is null ? LoadStatus.Failed : LoadStatus.Succeeded;
             if (handle.Result is null)

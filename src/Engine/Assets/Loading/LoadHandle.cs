@@ -8,6 +8,9 @@ public abstract class LoadHandle
     /// <summary>None unless it has succeeded.</summary>
     public object? Loaded { get; internal set; }
 
+    /// <summary>Why it failed, as the log says it: for a broken file, the file, the line and what was expected.</summary>
+    public string? Problem { get; internal set; }
+
     /// <summary>The reference it was asked for by, if any.</summary>
     internal AssetReference? Reference { get; init; }
 

@@ -8,12 +8,16 @@ public sealed class AssetsLoader(IReadOnlyDictionary<string, AssetReference> ref
 {
     private readonly AssetSystem _assets = World.Current.Assets;
     private readonly OrderedDictionary<string, LoadHandle> _opHandles = [];
+    private readonly Dictionary<string, string> _problems = [];
 
     public AssetsLoader()
         : this(new Dictionary<string, AssetReference>()) { }
 
     /// <summary>The keys it holds, in the order in which their loads finished.</summary>
     public IReadOnlyList<string> Keys => _opHandles.Keys;
+
+    /// <summary>Why the last load of a key failed, if it did and the asset system could say.</summary>
+    public string? ProblemOf(string key) => _problems.GetValueOrDefault(key);
 
     public void Load<T>(string key, Action<T?, LoadStatus>? callback = null)
         where T : class => Request(key, done => _assets.Load(references[key], done), callback);
@@ -80,6 +84,10 @@ public sealed class AssetsLoader(IReadOnlyDictionary<string, AssetReference> ref
         }
         startLoad(handle =>
         {
+            if (handle.Problem is { } problem)
+                _problems[key] = problem;
+            else
+                _problems.Remove(key);
             if (handle.Status == LoadStatus.Succeeded)
             {
                 // Another load of this key may have finished while this one ran.

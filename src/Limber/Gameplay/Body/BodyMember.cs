@@ -188,9 +188,10 @@ public sealed partial class BodyMember : ABodyMember
     {
         switch (gesture.State)
         {
-            // A press that is refused outside play must not become a drag when play begins.
+            // A press that is refused outside play must not become a drag when play begins. Nor may a press on
+            // the last hold take a limb beside it, which the player did not press.
             case GestureState.Began when !IsPlaying || !isClickable:
-                gesture.Reset();
+                gesture.Refuse();
                 break;
             case GestureState.Began:
                 GestureBegin();

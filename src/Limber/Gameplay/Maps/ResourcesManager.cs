@@ -70,7 +70,7 @@ public sealed partial class ResourcesManager : QVBehaviour
         // The arena takes a replay's mark, and without it the replay would pass for the saved level.
         EndReplay();
         _assetLoader.Release(ArenaKey);
-        _assetLoader.LoadRef(ArenaKey, mapAsset, OnArrival("Couldn't load mapRef. ", Show));
+        _assetLoader.LoadRef(ArenaKey, mapAsset, OnArrival(ArenaKey, "Couldn't load mapRef. ", Show));
 
         void Show(Map arena)
         {
@@ -143,16 +143,22 @@ public sealed partial class ResourcesManager : QVBehaviour
     }
 
     private void LoadMap(string mapName, Action<Map> callback) =>
-        _assetLoader.Load(mapName, OnArrival("Couldn't load map. ", callback));
+        _assetLoader.Load(mapName, OnArrival(mapName, "Couldn't load map. ", callback));
 
-    private Action<Map?, LoadStatus> OnArrival(string failure, Action<Map> callback)
+    private Action<Map?, LoadStatus> OnArrival(string key, string failure, Action<Map> callback)
     {
         var request = ++_lastRequest;
         return (template, status) =>
         {
             if (status != LoadStatus.Succeeded)
                 Log.Error(failure + status);
-            else if (template is not null && request == _lastRequest)
+
+            // A request overtaken by a later one has nothing more to say, not even that it failed.
+            if (request != _lastRequest)
+                return;
+            if (status != LoadStatus.Succeeded)
+                game.ShowLoadFailure(_assetLoader.ProblemOf(key) ?? failure + status);
+            else if (template is not null)
                 callback(template.Spawn(game.Node));
         };
     }

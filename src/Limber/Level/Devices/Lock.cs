@@ -48,7 +48,12 @@ public sealed class Lock : QVBehaviour
         PlayEffect(Sounds.Unlocking, 1.5f);
         InvokeCallback(0.5f, () => PlayEffect(Sounds.MecaDoor, 0.7f));
 
-        var shackle = lockKey.GetChildObjectByName("LockBar", assert: true)!;
+        // A padlock made without its shackle still comes off, and the door still opens.
+        if (lockKey.GetChildObjectByName("LockBar", assert: true) is not { } shackle)
+        {
+            ThrowOffPadlock();
+            return;
+        }
         World
             .Tweens.Sequence(shackle)
             .Append(shackle.TweenLocalMoveY(0.5f, 0.05f).Ease(Ease.OutExpo))

@@ -9,7 +9,7 @@ public sealed class MovePath : Activable
     /// <summary>Seconds from one waypoint to the next.</summary>
     public float travelTime;
 
-    /// <summary>An automatic start that does not loop turns the order of the waypoints round.</summary>
+    /// <summary>An automatic start that does not loop turns the order of the waypoints round at the last of them.</summary>
     public bool reverse = true;
 
     /// <summary>The automatic start is made again and again.</summary>
@@ -24,13 +24,20 @@ public sealed class MovePath : Activable
     private List<Vector3> path = [];
     private int _currentStep;
 
+    /// <summary>The automatic start turns the waypoints round once it has walked them all.</summary>
+    private bool _turnAtEnd;
+
     public override void Activate()
     {
         Node.KillTweens();
         if (_currentStep + 1 < path.Count)
             Walk(1, Activate);
         else
+        {
             activateOnComplete.ActivateAll();
+            if (_turnAtEnd)
+                TurnRound();
+        }
     }
 
     public override void Deactivate()
@@ -45,14 +52,25 @@ public sealed class MovePath : Activable
         var sequence = World.Tweens.Sequence(this).Append(MoveToWaypoint().OnComplete(Activate));
         if (loop)
             sequence.LoopForever();
-        else if (reverse)
-            sequence.OnComplete(path.Reverse);
+        else
+            _turnAtEnd = reverse;
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
         path = [.. parent.Children.Select(waypoint => waypoint.Position)];
+    }
+
+    /// <summary>
+    /// Reverses the order of the waypoints where it stands, at the last of them, which becomes the first, so that
+    /// switching it on again walks it back.
+    /// </summary>
+    private void TurnRound()
+    {
+        _turnAtEnd = false;
+        path.Reverse();
+        _currentStep = path.Count - 1 - _currentStep;
     }
 
     private void Walk(int direction, Action goOn)

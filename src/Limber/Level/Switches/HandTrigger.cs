@@ -69,15 +69,20 @@ public class HandTrigger : QVBehaviour
         objectsToDisable.SetAllActive(true);
     }
 
-    /// <summary>Each rule counts by itself: a thing that meets two of them leaves the switch pressed for good.</summary>
+    /// <summary>
+    /// A thing presses once, by the first rule it meets, so that its leaving takes back all it added: a carried
+    /// thing with the right id that is also "Amovible" would otherwise hold a button down after it had gone.
+    /// </summary>
     protected override void OnTouchEnter(Collider other)
     {
         var presser = other.Node;
+        if (_pressers.Contains(presser))
+            return;
         if (AcceptsLimb(presser))
             Press(presser);
-        if (AcceptedItem(presser) is { } item && item.id == idObject)
+        else if (AcceptedItem(presser) is { } item && item.id == idObject)
             Press(presser, item);
-        if (presser.Tag == Tags.Amovible)
+        else if (presser.Tag == Tags.Amovible)
             Press(presser);
     }
 

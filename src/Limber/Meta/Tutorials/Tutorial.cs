@@ -49,14 +49,17 @@ public sealed class Tutorial : QVBehaviour
 
     public void Hide() => content.SetActive(false);
 
+    /// <summary>What the OK button does: the film stops and its frames are let go, even those still on their way.</summary>
+    public void Close()
+    {
+        PlayClick();
+        Hide();
+        Stop();
+    }
+
     protected override void OnCreated()
     {
-        okButton.Clicked += () =>
-        {
-            PlayClick();
-            Hide();
-            Stop();
-        };
+        okButton.Clicked += Close;
         Hide();
     }
 
@@ -67,6 +70,12 @@ public sealed class Tutorial : QVBehaviour
             {
                 if (status != LoadStatus.Succeeded)
                     return;
+                // Closed, or another film asked for, while these were on their way.
+                if (name != _name)
+                {
+                    _assetLoader.Release(name);
+                    return;
+                }
                 _sprites = [.. frames];
                 StartAnim();
             }
@@ -98,5 +107,6 @@ public sealed class Tutorial : QVBehaviour
         _sprites = [];
         iGif.Sprite = null;
         _assetLoader.Release(_name);
+        _name = "";
     }
 }

@@ -21,7 +21,9 @@ public sealed record NotificationChannel(
     int LockScreenVisibility
 );
 
+/// <param name="Id">One scheduled under the id of a waiting one takes its place. Without an id it replaces nothing.</param>
 public sealed record LocalNotification(
+    string? Id,
     string Title,
     string Text,
     DateTimeOffset FireTime,

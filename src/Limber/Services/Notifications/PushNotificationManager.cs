@@ -32,7 +32,10 @@ public sealed class PushNotificationManager : BaseManager
             );
     }
 
-    /// <summary>The key, alert, sound, foreground and thread options mean nothing on this platform.</summary>
+    /// <summary>
+    /// The key names it to the system, so that the launch after takes the place of this one instead of adding to it.
+    /// The alert, sound, foreground and thread options mean nothing on this platform.
+    /// </summary>
     public void SendNotification(
         string key,
         string title,
@@ -50,6 +53,7 @@ public sealed class PushNotificationManager : BaseManager
     {
         var delay = TimeSpan.FromMinutes(minutes);
         var notification = new LocalNotification(
+            key is "" ? null : key,
             title,
             message,
             FireTime: World.Clock.GetLocalNow() + delay,

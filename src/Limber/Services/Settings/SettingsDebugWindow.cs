@@ -180,10 +180,21 @@ public sealed class SettingsDebugWindow : Component
         bAbOk.Clicked += StartAfreshInChosenGroup;
     }
 
+    /// <summary>
+    /// The store is wiped at once and again on the way out, after the clock and the others have written their last,
+    /// so that the next launch finds the chosen group alone.
+    /// </summary>
     private void StartAfreshInChosenGroup()
     {
-        World.Preferences.DeleteAll();
-        Services.dataManager.SetPlayerSample(Services.abTestingManager.ConvertSample(abDropdown.Text));
-        World.RequestQuit();
+        var (store, saved) = (World.Preferences, Services.dataManager);
+        var sample = Services.abTestingManager.ConvertSample(abDropdown.Text);
+        StartAfresh();
+        World.RequestQuit(lastWord: StartAfresh);
+
+        void StartAfresh()
+        {
+            store.DeleteAll();
+            saved.SetPlayerSample(sample);
+        }
     }
 }
