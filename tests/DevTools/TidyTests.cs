@@ -27,7 +27,9 @@ public sealed class TidyTests : IDisposable
     [Theory]
     [InlineData("\n")]
     [InlineData("\r\n")]
-    public void Strays_move_under_the_elements_with_their_fields_comments_and_references(string newLine) =>
+    public void Strays_move_under_the_elements_with_their_depths_fields_comments_and_references(
+        string newLine
+    ) =>
         AssertTidied(
             """
             # The idea.
@@ -51,9 +53,9 @@ public sealed class TidyTests : IDisposable
             children:
               - name: Elements
                 children:
-                  - { name: Start, at: [0, 3, 0] }
+                  - { name: Start, at: [0, 3, 0.5] }
                   # Opens the door.
-                  - { use: Thing, id: key, at: [1, 2, 0] } # gold
+                  - { use: Thing, id: key, at: [1, 2] } # gold
                   - name: Lamp
                     turn: [0, 180, 0]
                     children:
@@ -96,7 +98,7 @@ public sealed class TidyTests : IDisposable
     public void A_group_that_comes_from_the_template_gets_an_entry_when_something_moves_into_it() =>
         AssertTidied(
             "use: Room\nchildren: [{ use: Thing }]\n",
-            "use: Room\nchildren:\n  - name: Elements\n    children:\n      - { use: Thing, at: [0, 0, 0] }\n"
+            "use: Room\nchildren:\n  - name: Elements\n    children:\n      - { use: Thing }\n"
         );
 
     [Theory]

@@ -17,15 +17,33 @@ public static class CheckCommand
     {
         var command = new Command(
             "check",
-            "Load every content file, follow every reference and find missing translations and unused elements."
+            "Load every content file, follow every reference, find missing translations and unused elements, "
+                + "and play each map to see that nothing it needs lies under the top of the screen. "
+                + "Given maps, only the last."
         );
-        command.SetAction(_ => Run(ContentFolder.Locate(), Boot.Types, Console.Out));
+        var (maps, seed) = (SolveCommand.MapsArgument(), SolveCommand.SeedOption());
+        command.Add(maps);
+        command.Add(seed);
+        command.SetAction(given =>
+        {
+            var tally = new Tally(Console.Out);
+            if (given.GetValue(maps) is not [_, ..])
+                Run(ContentFolder.Locate(), Boot.Types, tally);
+            TopBarCheck.Run(SolveCommand.Chosen(given.GetValue(maps)), given.GetValue(seed), tally);
+            return tally.Finish();
+        });
         return command;
     }
 
     public static int Run(string folder, ContentTypes types, TextWriter output)
     {
         var tally = new Tally(output);
+        Run(folder, types, tally);
+        return tally.Finish();
+    }
+
+    private static void Run(string folder, ContentTypes types, Tally tally)
+    {
         try
         {
             using var host = new HeadlessHost(new ContentLibrary(folder, types));
@@ -36,6 +54,5 @@ public static class CheckCommand
         {
             tally.Count([broken.Message]);
         }
-        return tally.Finish();
     }
 }

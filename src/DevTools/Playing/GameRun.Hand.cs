@@ -45,8 +45,14 @@ public sealed partial class GameRun
     {
         _pointer = PixelOf(limb.Node.Position.XY() + miss);
         Send(PointerPhase.Pressed);
-        if (!limb.isMoving && State == Game.States.Playing)
-            throw new PlayException($"{limb.Node.Name} could not be picked up");
+        if (limb.isMoving || State != Game.States.Playing)
+            return;
+        var taken = World.All<ABodyMember>().FirstOrDefault(each => each.isMoving);
+        throw new PlayException(
+            taken is null
+                ? $"{limb.Node.Name} could not be picked up"
+                : $"{limb.Node.Name} could not be picked up: the press took {taken.Node.Name}, which lay nearer"
+        );
     }
 
     /// <summary>Moves the pointer straight to a point of the level, which may itself be moving.</summary>

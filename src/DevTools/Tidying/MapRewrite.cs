@@ -23,6 +23,7 @@ internal sealed partial class MapRewrite
         _before = Tidied.Tree().Zip(map.Tree()).ToDictionary();
         Bind(_text.Root, Tidied, inherited: null);
         Tidied.Require<Map>().EditorUpdate();
+        KeepElementDepths();
     }
 
     public Node Tidied { get; }
@@ -67,6 +68,20 @@ internal sealed partial class MapRewrite
                 Bind(child, node.Children[index], given[index]);
             else
                 Bind(child, node.Children[next++], inherited: null);
+        }
+    }
+
+    /// <summary>
+    /// The map puts every element at depth 0, in the plane of play. Here each keeps the depth that its template or
+    /// its map gave it: a wire, a poster or a pane lies behind the play, and brought to 0 it would be drawn over the
+    /// walls.
+    /// </summary>
+    private void KeepElementDepths()
+    {
+        foreach (var element in Tidied.Find("Elements")?.Children ?? [])
+        {
+            if (_before.TryGetValue(element, out var old))
+                element.LocalPosition = element.LocalPosition with { Z = old.LocalPosition.Z };
         }
     }
 

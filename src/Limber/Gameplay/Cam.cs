@@ -13,8 +13,6 @@ public sealed class Cam : QVBehaviour
     /// <summary>Keeps its object among the limbs (sources 0 to 3) and any giant hands that are switched on.</summary>
     public required PositionConstraint cameraScrolling;
 
-    private Tween? _jolt;
-
     private Node? _dragged;
 
     /// <summary>The heights of the body's pinned limbs in the last frame of a drag, NaN for one that was not.</summary>
@@ -43,13 +41,6 @@ public sealed class Cam : QVBehaviour
         cameraScrolling.Sources.RemoveAll(source => source.Node is { IsAlive: false });
         cameraScrolling.Enabled = true;
         cameraScrolling.CatchUp();
-    }
-
-    public void Jolt()
-    {
-        // A shake ends where it began, so one that began during another would leave the view askew.
-        _jolt?.Kill(complete: true);
-        _jolt = qvCamera.Node.TweenShake(strength: 0.3f, seconds: 0.35f, vibrations: 30);
     }
 
     public void AddHand(Node hand, int weight) => FadeWeight(hand, weight);

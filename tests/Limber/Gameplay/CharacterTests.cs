@@ -64,17 +64,24 @@ public class CharacterTests
         Assert.Equal(kills, run.State == Game.States.Lose);
     }
 
-    [Fact]
-    public void Bonuses_apply_once_however_many_states_pass_in_a_frame()
+    [Theory]
+    [InlineData(3.6f, "BONUS_DOUBLE_RANGE")] // nothing rebuilds the body between the two states
+    [InlineData(4.15f, "BONUS_DOUBLE_RANGE", "BONUS_LONG_ARMS")]
+    public void Bonuses_apply_once_however_many_states_pass_in_a_frame(float torn, params string[] switches)
     {
-        using var run = GameRun.Playing(Shaft, switchesOn: true);
-        var torn = run.Body.ropeLengthTorn;
-        Assert.Equal(4.15f * 1.5f, torn, 0.001f);
+        using var run = GameRun.Playing(Shaft);
+        foreach (var key in switches)
+            run.Progress.SetPermanentBonusState(key, Meta.ButtonPermanentBonus.On);
+        run.Game.menuPermanentBonus.ActivateBonuses();
+
+        run.Press("Reload");
+        run.Run(1);
+        Assert.Equal(torn * 1.5f, run.Body.ropeLengthTorn, 0.001f);
 
         run.Press("Reload");
         run.Run(1);
 
-        Assert.Equal(torn, run.Body.ropeLengthTorn);
+        Assert.Equal(torn * 1.5f, run.Body.ropeLengthTorn, 0.001f);
         Assert.Single(run.World.All<Map>());
         Assert.Single(run.World.All<Character>());
     }
@@ -113,6 +120,18 @@ public class CharacterTests
         run.Game.state = Game.States.Home;
         run.Step(3);
         Assert.InRange(QVBehaviour.cam.Node.Position.Y, -2, 0);
+    }
+
+    [Fact]
+    public void A_win_at_the_top_of_a_climb_throws_its_confetti_into_the_view()
+    {
+        using var run = GameRun.Playing("the-chimney");
+        run.Solve();
+
+        var view = QVBehaviour.cam.Node.Position.Y;
+        var confetti = run.Game.trash.Children.Where(node => node.Name == "Confetti").ToArray();
+        Assert.Equal(2, confetti.Length);
+        Assert.All(confetti, burst => Assert.InRange(burst.Position.Y, view - 8.9f, view + 8.9f));
     }
 
     [Fact]

@@ -70,21 +70,6 @@ public class LevelLoopTests
     }
 
     [Fact]
-    public void A_loss_jolts_the_view_and_leaves_it_where_it_was_however_soon_the_next_comes()
-    {
-        using var run = GameRun.Playing("first-steps");
-        var view = QVBehaviour.cam.qvCamera.Node;
-        var rest = view.LocalPosition;
-        run.Body.PlayerLoose();
-        run.Run(0.05f);
-        Assert.NotEqual(rest, view.LocalPosition);
-
-        QVBehaviour.cam.Jolt();
-        run.Run(1);
-        Assert.Equal(0, Vector3.Distance(rest, view.LocalPosition), tolerance: 1e-4);
-    }
-
-    [Fact]
     public void A_first_loss_offers_a_skip_for_a_whole_video_and_a_second_lets_the_player_move_on()
     {
         using var run = GameRun.Playing("first-steps");

@@ -71,6 +71,24 @@ public class LimbTests
     }
 
     [Fact]
+    public void A_press_on_a_limb_before_play_leaves_it_on_its_hold()
+    {
+        using var run = new GameRun(GameRun.SaveAt(1));
+        var hand = (BodyMember)run.Body.leftHand;
+        run.PickUp(hand);
+        run.MoveTo(() => new Vector2(0, 6));
+        run.LetGo();
+
+        run.StartPlay();
+        run.MoveTo(() => new Vector2(0, 7));
+        run.Run(1);
+
+        Assert.False(hand.isMoving);
+        Assert.True(hand.IsPinned);
+        AssertAt(-1.9f, 4.3f, hand.Node);
+    }
+
+    [Fact]
     public void A_press_on_the_last_hold_takes_no_limb_beside_it()
     {
         using var run = GameRun.Playing(Shaft);

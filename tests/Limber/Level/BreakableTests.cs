@@ -43,17 +43,22 @@ public class BreakableTests
     [InlineData("MonsterRock", Bonus.WeaponHands, true, Game.States.Playing)]
     [InlineData("TimberCrate", Bonus.WeaponHands, false, Game.States.Playing)]
     [InlineData("Bubble", Bonus.WeaponHands, false, Game.States.Playing)]
+    [InlineData("RockWall", Bonus.WeaponHands, true, Game.States.Playing, true)] // and keeps the hand
+    [InlineData("Monster", Bonus.WeaponHands, true, Game.States.Playing, true)]
     public void A_bare_hand_fares_as_the_bonus_allows(
         string thing,
         Bonus bonus,
         bool breaks,
-        Game.States ends
+        Game.States ends,
+        bool usesUpWhatBreaksIt = false
     )
     {
         using var run = GameRun.Playing("first-steps");
         run.Arm(bonus);
         run["Goal"].SetActive(false);
         var target = run.Put(thing, 0, 6.6f);
+        target.Get<DestroyWall>()?.destroyOther = usesUpWhatBreaksIt;
+        target.Get<Monster>()?.destroyOtherOnCollision = usesUpWhatBreaksIt;
 
         run.Drag(run.Body.rightHand, new(0, 4.6f), new(0, 6.1f));
         run.Run(0.5f);

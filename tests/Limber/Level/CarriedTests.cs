@@ -44,6 +44,47 @@ public sealed class CarriedTests : IDisposable
         Assert.Equal(falls, _coin.Node.Position.Y < 5.3f);
     }
 
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)] // frozen where it is dropped, angle and all
+    public void It_turns_after_the_drop_only_when_nothing_holds_its_angle(
+        bool isFreezeZ,
+        bool freezes,
+        bool turns
+    )
+    {
+        (_coin.isFreezeZ, _coin.isFreezeOnDrop) = (isFreezeZ, freezes);
+        var angle = _coin.Node.Rotation;
+
+        _coin.DetachFromHand();
+        _coin.Body.AngularVelocity = 180;
+        _run.Run(0.3f);
+
+        Assert.Equal(turns, Quaternion.Dot(angle, _coin.Node.Rotation) < 0.99f);
+    }
+
+    [Fact]
+    public void A_crate_dropped_onto_a_floor_stands_on_it_while_the_limb_is_still_inside()
+    {
+        _run.AddWall(at: new(0, 2.8f), size: new(3, 0.4f));
+        _coin.Node.Destroy();
+        var crate = HangCoin(0, 4.5f, "Crate");
+        _run.Run(ABodyMember.COOLDOWN_GRAB + 0.1f);
+        MoveTo(0, 4.5f);
+        Assert.Same(crate, Hand._objectGrabbed);
+        MoveTo(0, 3.6f);
+
+        var lowest = float.MaxValue;
+        _run.FrameEnded += () => lowest = Math.Min(lowest, crate.Node.Position.Y);
+        crate.DetachFromHand();
+        crate.Body.UseGravity = true;
+        _run.Run(1);
+
+        Assert.True(crate.Collider.IsTrigger);
+        Assert.Equal(3.45f, lowest, 0.05f);
+    }
+
     [Fact]
     public void It_turns_solid_only_once_the_limb_that_dropped_it_has_left()
     {
@@ -89,9 +130,9 @@ public sealed class CarriedTests : IDisposable
         Assert.Same(next, Hand._objectGrabbed);
     }
 
-    private GrabbableObject HangCoin(float x, float y)
+    private GrabbableObject HangCoin(float x, float y, string template = "Coin")
     {
-        var coin = _run.Put("Coin", x, y).Require<GrabbableObject>();
+        var coin = _run.Put(template, x, y).Require<GrabbableObject>();
         (coin.Body.UseGravity, coin.swapGravity, coin.canThrow) = (false, false, false);
         return coin;
     }

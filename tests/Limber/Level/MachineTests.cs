@@ -113,4 +113,20 @@ public class MachineTests
         Assert.Equal(0, Vector2.Distance(new Vector2(0, 2.4f), hold.Node.Position.XY()), 0.25f);
         Assert.Equal(Layers.SnappableSurface, hold.toSwitch.Layer);
     }
+
+    [Fact]
+    public void A_carried_hold_that_two_limbs_stand_on_stays_put_when_one_of_them_leaves()
+    {
+        using var run = GameRun.Playing("leapfrog");
+        var hold = run["First"].Require<GrabbablePlatform>();
+        run.Perform(
+            "LeftFoot -1.9,0.6; RightFoot 1.9,0.6; LeftHand -1.4,2.4 -0.3,2.6 -0.3,4; LeftFoot -0.9,4"
+        );
+        var at = hold.Node.Position;
+
+        run.Perform("LeftFoot -1.9,0.6; RightHand 0.6,2 @First 0.6,1.2");
+
+        Assert.Null(hold._grabbedBy);
+        Assert.Equal(0, Vector3.Distance(at, hold.Node.Position), 0.1f);
+    }
 }

@@ -56,6 +56,7 @@ public class WeaponTests
     [InlineData(Cock + Thrust + "-3,5.6 wait 0.15" + Thrust, 1)] // not brought back far enough to arm
     [InlineData(Cock + Thrust + Cock + Thrust, 2)]
     [InlineData(Thrust, 0)]
+    [InlineData(" -3.3,4.5" + Thrust, 1)] // through the arming spread without a pause
     public void The_gun_fires_once_for_each_arming(string moves, int shots)
     {
         using var run = GameRun.Playing("quick-draw", switchesOn: true);

@@ -182,6 +182,25 @@ public sealed class JigsawTests
         Assert.True(run.CanPress("Reload"));
     }
 
+    [Fact]
+    public void A_level_chosen_from_the_list_after_a_skipped_board_has_its_own_buttons()
+    {
+        using var run = new GameRun(GameRun.SaveAt(3));
+        run.GivePieces(2);
+        new JigsawSolver(run).Open();
+        run.Press("Skip");
+        run.Press("Collect");
+        run.Press("Next");
+
+        run.Press("Levels");
+        run.Press("Level1");
+        run.Await(() => run.State == Game.States.Playing, "the replay");
+        run.StartPlay();
+
+        Assert.True(run.CanPress("Reload"));
+        Assert.False(run.Game.menuGame.bBackPuzzle.Node.IsActive);
+    }
+
     private static (int Found, int ToPlace) Counts(GameRun run) =>
         (run.Progress.GetPuzzlePieceNB(), run.Progress.GetNbPuzzleToPlace());
 }

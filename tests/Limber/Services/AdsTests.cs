@@ -64,6 +64,29 @@ public class AdsTests
     }
 
     [Fact]
+    public void A_video_that_fails_before_it_is_shown_leaves_the_game_running()
+    {
+        using var run = new ServicesRun(replace: platform =>
+        {
+            var journal = platform.Get<Journal>();
+            platform.Add<IAdMediation>(
+                new LocalMediation(journal, platform.Post)
+                {
+                    Rewarded = new UnshowableVideo(journal, platform.Post),
+                }
+            );
+        });
+        run.Step();
+        run.World.Time.Scale = 0.5f;
+
+        Assert.True(Ads.ShowRewarded(_rewards.Add));
+        run.Step();
+
+        Assert.Equal([false], _rewards);
+        Assert.Equal(0.5f, run.World.Time.Scale);
+    }
+
+    [Fact]
     public void A_failed_load_is_tried_again_after_two_game_seconds()
     {
         using var run = Launch();
@@ -214,5 +237,16 @@ public class AdsTests
         sound.Node.GetInTree<SoundResourcesManager>()!.musics["Theme"] = new AudioClip(new float[10], 10);
         sound.PlayMusic("Theme");
         return sound.GetMusicAudiosource()!;
+    }
+
+    /// <summary>Loads like any other, and then cannot be shown.</summary>
+    private sealed class UnshowableVideo(Journal journal, Action<Action> post)
+        : LocalAdFormat("rewarded", journal, post)
+    {
+        public override void Show(string adUnitId)
+        {
+            base.Show(adUnitId);
+            Report(AdEvent.DisplayFailed);
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class LocalMediation(Journal journal, Action<Action> post) : IAdMe
     public string Name => "LocalMediation";
     public MediationConfiguration Configuration { get; set; } = new(Country, IsGdpr: false);
 
-    public IAdFormat Rewarded { get; } = new LocalVideoFormat("rewarded", journal, post);
+    public IAdFormat Rewarded { get; init; } = new LocalVideoFormat("rewarded", journal, post);
     public IAdFormat Interstitial { get; } = new LocalVideoFormat("interstitial", journal, post);
     public IBannerFormat Banner { get; } = new LocalBannerFormat(journal, post);
 

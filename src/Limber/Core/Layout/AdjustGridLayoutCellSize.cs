@@ -33,7 +33,12 @@ public sealed class AdjustGridLayoutCellSize : Component
 
     protected override void OnRectResized() => Refit();
 
-    protected override void OnEditorValidate() => Refit();
+    protected override void OnEditorValidate()
+    {
+        // A template is read before there is a screen, and has no rectangle to fit to until it is spawned.
+        if (Node.IsActive)
+            Refit();
+    }
 
     private void Refit()
     {

@@ -96,7 +96,6 @@ public sealed partial class Character
         DetachObjects();
         playerState = playerStates.dead;
         head.ChangeHeadMaterial(ropeLengthTorn);
-        head.KnockOut();
         Player_BreakAllRopes();
         game.state = Game.States.Lose;
     }
@@ -159,7 +158,6 @@ public sealed partial class Character
         else if (Time.Now - _looseTimer >= timeBeforeDeath)
         {
             CountEvent(Game.CustomEventType.LoseStretch);
-            TearLimbEffect();
             PlayerLoose();
             dataManager.IncreaseNbLoseTorn();
         }

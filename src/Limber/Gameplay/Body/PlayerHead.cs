@@ -8,7 +8,6 @@ public sealed class PlayerHead : QVBehaviour
 
     public required Material winMaterial;
     public required Node confettis;
-    public required Node knockOut;
     public required SpriteRenderer waveEffect;
     public required Sprite spriteOk;
     public required Sprite spriteBlink;
@@ -43,12 +42,6 @@ public sealed class PlayerHead : QVBehaviour
         waveEffect.Color = waveInitColor;
         waveEffect.Node.TweenScale(waveScale, waveTiming).Ease(Ease.OutExpo);
         waveEffect.TweenColor(waveEndColor, waveTiming);
-    }
-
-    public void KnockOut()
-    {
-        SpawnInTrash(knockOut, Node.Position);
-        cam.Jolt();
     }
 
     protected override void OnCreated()
@@ -86,6 +79,7 @@ public sealed class PlayerHead : QVBehaviour
     /// <summary>From the two sides of the view, wherever the camera has scrolled to.</summary>
     private void PopConfettis()
     {
+        // At a fixed height, a win at the top of a scrolling map would throw its confetti far below the view.
         var height = 4 + cam.Node.Position.Y;
         SpawnInTrash(confettis, new Vector3(-6.5f, height, -2.5f), Angles.Euler(-135, -90, 90));
         SpawnInTrash(confettis, new Vector3(6.5f, height, -2.5f), Angles.Euler(-45, -90, 90));

@@ -21,6 +21,8 @@ public sealed class Explosive : Flamable
 
     private void Explode(Node fire)
     {
+        // Under the trash, not at the top of the scene: a level begun again within the blast's second would find it
+        // still there.
         SpawnInTrash(fxExplosion, Node.Position);
         foreach (var collider in Physics.OverlapSphere(Node.Position, explosionRadius))
         {

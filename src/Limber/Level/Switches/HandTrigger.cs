@@ -41,6 +41,9 @@ public class HandTrigger : QVBehaviour
         if (!IsPlaying)
             return;
         _isActivated = true;
+
+        // On every press, fired or not: a switch that waits for its partners makes no sound, and a pad does not
+        // sink, so without the sparks nothing would show that the press was taken.
         sparks?.Play();
         if (!Array.TrueForAll(associatedButtons, button => button._isActivated))
             return;

@@ -22,7 +22,7 @@ public sealed class Bow : QVBehaviour
 
     public void SetRotation(Vector3 direction) => Node.LocalRotation = Angles.Toward(direction);
 
-    /// <summary>Keeps the arrow on the string.</summary>
+    /// <summary>Keeps the arrow on the string, or the string would be drawn away from it.</summary>
     public void DrawBack(float pull)
     {
         if (_arrow is { IsAlive: true })
@@ -35,6 +35,8 @@ public sealed class Bow : QVBehaviour
             return;
         if (_arrow.IsAlive)
         {
+            // Under the trash, not at the top of the scene, or an arrow stuck in a wall would stay when the level
+            // starts again, and it presses any switch that it touches.
             _arrow.Node.SetParent(game.trash);
             _arrow.IsKinematic = false;
             _arrow.AddRelativeForce(Vector3.UnitX * shootForce * magnitude, ForceMode.VelocityChange);

@@ -74,6 +74,8 @@ public sealed class GunGrabbable : WeaponGrabbable
         }
         else if (!_canShoot && spread < _minDistance)
         {
+            // Armed at once, and held back by the timer: a delayed arming, asked for again on every frame that the
+            // limbs are close, would still be due after a quick shot, and arm the gun for a second one.
             _timer = Time.Now + _cooldown;
             SetArmed(true);
         }

@@ -36,6 +36,7 @@ public sealed class MenuLevelSelection : QVBehaviour
 
     public void UpdateListButton()
     {
+        // Bounded, or a damaged save that reads as two billion levels would make buttons until memory ran out.
         if (_isLoaded)
             GrowTo(Math.Min(FinishedLevels, MostButtons));
     }

@@ -71,7 +71,7 @@ public sealed class MenuGame : AMenu
     {
         PlayEffect(Sounds.Cancel, 0.7f);
 
-        // Or only a win would lead from a replay back to the player's own level.
+        // Else the home screen would load the replayed map again, and Play would replay it, until it was won.
         resourcesManager.EndReplay();
         GiveUp();
         EnableUIPuzzle(false);

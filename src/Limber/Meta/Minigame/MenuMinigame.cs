@@ -31,6 +31,7 @@ public sealed class MenuMinigame : AMenu
         tScore
             .TweenColor(add ? Color.Green : Color.Red, FlashTime)
             .Loop(2, LoopMode.Restart)
+            // Green only once the target is beaten: a score equal to it still loses the day.
             .OnComplete(() => tScore.Color = score > maxScore ? Color.Green : Color.White);
     }
 
