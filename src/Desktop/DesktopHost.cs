@@ -55,6 +55,11 @@ public static class DesktopHost
         renderer.Draw(world);
         window.Present();
         Log.Info(OpenMessage);
+
+        // The first screen is shown whole, its map included. From then on a load or a picture that is new
+        // comes on the first frame after another thread has it ready.
+        world.Assets.AwaitsReads = false;
+        renderer.WaitsForPictures = false;
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
         {

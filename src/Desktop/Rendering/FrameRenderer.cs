@@ -18,6 +18,13 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UiPainter(gl, _textures);
     }
 
+    /// <inheritdoc cref="TextureCache.WaitsForPictures"/>
+    public bool WaitsForPictures
+    {
+        get => _textures.WaitsForPictures;
+        set => _textures.WaitsForPictures = value;
+    }
+
     public void Draw(World world)
     {
         // Every painter writes premultiplied colours.

@@ -1,9 +1,11 @@
+using System.Threading;
+
 namespace Limber.Desktop;
 
 /// <summary>
 /// Builds meshes and reads pictures on other threads as soon as content names them. The game reads each
 /// map a level ahead, so the frame that first shows it finds this work done. Nothing waits for it: what is
-/// not ready in time is made by the painter that needs it.
+/// not ready in time is made by the painter that needs it. Content may be read on any thread.
 /// </summary>
 public static class Prefetcher
 {
@@ -11,14 +13,18 @@ public static class Prefetcher
     {
         var meshes = Task.Run(() => _ = Typeface.Bold) as Task;
         var pictures = Task.CompletedTask;
+        var gate = new Lock();
 
         // A failure is dropped here, as the painter will meet it again and report it.
         content.AssetRead += asset =>
         {
-            if (asset is Mesh mesh)
-                meshes = meshes.ContinueWith(_ => mesh.Geometry);
-            else if (asset is Sprite { IsVector: true } sprite)
-                pictures = pictures.ContinueWith(_ => SvgPictures.Of(sprite));
+            lock (gate)
+            {
+                if (asset is Mesh mesh)
+                    meshes = meshes.ContinueWith(_ => mesh.Geometry);
+                else if (asset is Sprite { IsVector: true } sprite)
+                    pictures = pictures.ContinueWith(_ => SvgPictures.Of(sprite));
+            }
         };
     }
 }

@@ -23,6 +23,13 @@ public sealed unsafe class Snapshots : IDisposable
 
     private GL Gl => _window.Gl;
 
+    /// <inheritdoc cref="TextureCache.WaitsForPictures"/>
+    public bool WaitsForPictures
+    {
+        get => _renderer.WaitsForPictures;
+        set => _renderer.WaitsForPictures = value;
+    }
+
     /// <summary>Does all the work of showing a frame and waits for it to end: for measuring.</summary>
     public void Draw(World world)
     {

@@ -122,7 +122,11 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>Puts what was drawn on the screen.</summary>
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    public void Present()
+    {
+        using var driver = DriverClock.Enter();
+        SDL_GL_SwapWindow(Handle);
+    }
 
     public void Dispose()
     {

@@ -30,9 +30,23 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             "at most 33 ms",
             late == 0
         );
+        var busiest = changes.MaxBy(change => change.SlowestOwn);
+        var hitches = changes.Count(change => change.SlowestOwn > 4);
+        Report(
+            $"  the game's own, slowest frame, {busiest.Map}",
+            $"{busiest.SlowestOwn:F2} ms; {hitches} of {count} changes over 4",
+            "under 4 ms",
+            hitches == 0
+        );
 
         using var process = Process.GetCurrentProcess();
         Compare($"peak memory over {count} loads", process.PeakWorkingSet64 / 1e6, empty.Megabytes, "MB", 2);
+        Report(
+            "  the managed heap's peak",
+            $"{levels.ManagedPeak:F1} MB",
+            "under 64 MB",
+            levels.ManagedPeak < 64
+        );
         var fifths = changes
             .Chunk((count + 4) / 5)
             .Select(fifth => fifth.Average(change => change.Megabytes))
@@ -66,6 +80,25 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             "under 16.7 ms",
             all.Percentile(99) < 16.7
         );
+
+        // The game's own share of every frame, each with the map that it came from.
+        var own = runs.SelectMany(run => run.Frames.Own.Select(ms => (Ms: ms, run.Map)))
+            .OrderBy(frame => frame.Ms)
+            .ToArray();
+        var (ownMedian, ownHigh) = (own[(own.Length - 1) / 2], own[(own.Length - 1) * 99 / 100]);
+        Report(
+            $"the game's own time, median, {ownMedian.Map}",
+            $"{ownMedian.Ms:F2} ms a frame",
+            "",
+            holds: true
+        );
+        Report(
+            $"  99th percentile, {ownHigh.Map}",
+            $"{ownHigh.Ms:F2} ms a frame",
+            "under 2 ms",
+            ownHigh.Ms < 2
+        );
+
         var (bytes, greediest) = runs.Max(run => (run.Frames.Bytes.Median(), run.Map));
         Report($"allocation, median, {greediest}", $"{bytes:F0} bytes a frame", "under 1 KB", bytes < 1024);
     }
@@ -93,6 +126,9 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             value <= most * empty
         );
 
+    /// <param name="target">None for a figure that is only there to be read.</param>
     private void Report(string figure, string value, string target, bool holds) =>
-        output.WriteLine($"{figure, -42} {value, -38} {target, -22} {(holds ? "holds" : "MISSED")}");
+        output.WriteLine(
+            $"{figure, -42} {value, -38} {target, -22} {(target == "" ? "" : holds ? "holds" : "MISSED")}"
+        );
 }

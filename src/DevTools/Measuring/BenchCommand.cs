@@ -9,7 +9,7 @@ public static class BenchCommand
     {
         var maps = new Option<string[]>("--maps")
         {
-            Description = "Time the frames of these maps only, and nothing else.",
+            Description = "Time the frames of these maps only; the other figures are measured as ever.",
             AllowMultipleArgumentsPerToken = true,
         };
         var game = new Option<string>("--game")
@@ -20,7 +20,7 @@ public static class BenchCommand
         };
         var loads = new Option<int>("--loads")
         {
-            Description = "How many times to go on to the next level.",
+            Description = "How many times to go on to the next level; 0 for none.",
             DefaultValueFactory = _ => 500,
         };
 
@@ -38,7 +38,7 @@ public static class BenchCommand
                 Run(
                     given.GetValue(maps) ?? [],
                     given.GetRequiredValue(game),
-                    Math.Max(given.GetValue(loads), 1)
+                    Math.Max(given.GetValue(loads), 0)
                 );
                 return 0;
             }
@@ -57,8 +57,9 @@ public static class BenchCommand
         Prefetcher.Follow(GameRun.Content);
         using var window = new BenchWindow();
         var bench = new Bench(Console.Out, window);
-        if (chosenMaps is [])
-            bench.ChangingLevels(loads, bench.Launching(game));
+        var empty = bench.Launching(game);
+        if (loads > 0)
+            bench.ChangingLevels(loads, empty);
         var maps = chosenMaps is [] ? [.. SolveCommand.AllMaps()] : chosenMaps;
         bench.Drawing(maps);
         bench.Simulating(maps);

@@ -16,7 +16,7 @@ public sealed class BenchWindow : IDisposable
 
     public BenchWindow()
     {
-        _renderer = new FrameRenderer(_window.Gl);
+        _renderer = new FrameRenderer(_window.Gl) { WaitsForPictures = false };
         _window.Show();
     }
 
@@ -48,6 +48,7 @@ public sealed class BenchWindow : IDisposable
     private void Present()
     {
         _window.Present();
+        using var driver = DriverClock.Enter();
         _window.Gl.Finish();
     }
 }

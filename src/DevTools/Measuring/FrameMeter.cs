@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Limber.Desktop;
 
 namespace Limber.DevTools;
 
@@ -6,27 +7,51 @@ namespace Limber.DevTools;
 public sealed class FrameMeter
 {
     private long _startedAt;
+    private TimeSpan _cpuAt;
+    private TimeSpan _driverBefore;
     private long _allocatedBefore;
 
     public FrameMeter(HeadlessHost run, BenchWindow? window)
     {
+        DriverClock.CountsCpu = DriverClock.CanCountCpu;
         run.FrameStarting += () =>
-            (_allocatedBefore, _startedAt) = (
+            (_allocatedBefore, _driverBefore, _cpuAt, _startedAt) = (
                 GC.GetAllocatedBytesForCurrentThread(),
+                DriverSpent,
+                DriverClock.ThreadCpu,
                 Stopwatch.GetTimestamp()
             );
         run.FrameEnded += () =>
         {
             window?.Draw(run.World);
-            var (time, bytes) = (
+            var (time, cpu, driver, bytes) = (
                 Stopwatch.GetElapsedTime(_startedAt),
+                DriverClock.ThreadCpu - _cpuAt,
+                DriverSpent - _driverBefore,
                 GC.GetAllocatedBytesForCurrentThread()
             );
             Milliseconds.Add(time.TotalMilliseconds);
+            Own.Add(((DriverClock.CanCountCpu ? cpu : time) - driver).TotalMilliseconds);
             Bytes.Add(bytes - _allocatedBefore);
         };
     }
 
+    /// <summary>Each frame's whole length.</summary>
     public List<double> Milliseconds { get; } = [];
+
+    /// <summary>
+    /// The part of each that the main thread spent outside the graphics driver: its processor time where the
+    /// system tells it, so that other programs that take turns with it on a busy machine do not count.
+    /// </summary>
+    public List<double> Own { get; } = [];
+
     public List<double> Bytes { get; } = [];
+
+    private static TimeSpan DriverSpent => DriverClock.CanCountCpu ? DriverClock.CpuSpent : DriverClock.Spent;
+
+    public void Clear(int keepingLast = 0)
+    {
+        foreach (var list in new[] { Milliseconds, Own, Bytes })
+            list.RemoveRange(0, list.Count - Math.Min(keepingLast, list.Count));
+    }
 }

@@ -15,7 +15,17 @@ public sealed class LevelChanges : IDisposable
     private readonly GameRun _run = new();
     private readonly FrameMeter _meter;
 
-    public LevelChanges(BenchWindow window) => _meter = new FrameMeter(_run, window);
+    public LevelChanges(BenchWindow window)
+    {
+        _meter = new FrameMeter(_run, window);
+
+        // As in the game's window, so that a read on another thread is not counted as the main one's.
+        _run.World.Assets.AwaitsReads = false;
+        _run.FrameEnded += () => ManagedPeak = Math.Max(ManagedPeak, GC.GetTotalMemory(false) / 1e6);
+    }
+
+    /// <summary>The most that the managed heap has held at the end of a frame, in megabytes.</summary>
+    public double ManagedPeak { get; private set; }
 
     /// <summary>Starts the level, counts it as won without playing it, and presses Next.</summary>
     public Change Next()
@@ -32,8 +42,7 @@ public sealed class LevelChanges : IDisposable
             if (_run.State == Game.States.Win)
                 _run.Press(WaysOn);
         }
-        _meter.Milliseconds.RemoveRange(0, _meter.Milliseconds.Count - 1);
-        _meter.Bytes.Clear();
+        _meter.Clear(keepingLast: 1);
 
         _run.FramesPerSecond = 60;
         _run.Await(() => _run.Game.map is { } map && map != won, "the next map");
@@ -43,6 +52,7 @@ public sealed class LevelChanges : IDisposable
             _run.Game.map!.Node.Name,
             frames,
             _meter.Milliseconds.Max(),
+            _meter.Own.Max(),
             Environment.WorkingSet / 1e6
         );
     }
@@ -53,6 +63,13 @@ public sealed class LevelChanges : IDisposable
 
     /// <param name="Frames">From the one that takes the press to the one that shows the map, both included.</param>
     /// <param name="Slowest">Its slowest frame, in milliseconds.</param>
+    /// <param name="SlowestOwn">The most that the game itself took of one of its frames, outside the driver.</param>
     /// <param name="Megabytes">The memory in use after it.</param>
-    public readonly record struct Change(string Map, int Frames, double Slowest, double Megabytes);
+    public readonly record struct Change(
+        string Map,
+        int Frames,
+        double Slowest,
+        double SlowestOwn,
+        double Megabytes
+    );
 }

@@ -20,10 +20,12 @@ public static class MonkeyCommand
             DefaultValueFactory = _ => 10,
         };
 
-        var seeds = new Option<int>("--seeds")
+        var seeds = new Option<int[]?>("--seeds")
         {
-            Description = "How many seeds to try, from --seed on, each in a process of its own.",
-            DefaultValueFactory = _ => 1,
+            Description =
+                "Try every seed from the first to the last, in place of --seed, each in a process of its own.",
+            HelpName = "FIRST..LAST",
+            CustomParser = SolveCommand.ParseRange,
         };
         var jobs = new Option<int>("--jobs")
         {
@@ -43,10 +45,10 @@ public static class MonkeyCommand
         };
         command.SetAction(given =>
         {
-            if (given.GetValue(seeds) > 1)
+            if (given.GetValue(seeds) is [_, ..] range)
             {
                 return MonkeyTroop.Run(
-                    [.. Enumerable.Range(given.GetValue(seed), given.GetValue(seeds))],
+                    range,
                     given.GetValue(minutes),
                     Math.Max(1, given.GetValue(jobs)),
                     Console.Out

@@ -57,11 +57,11 @@ public sealed class MapTrial(string map, int seed)
         {
             foreach (var rate in FrameRates)
                 yield return Attempt(
-                    $"switches {(switchesOn ? "on" : "off")}, {rate} fps",
+                    $", switches {(switchesOn ? "on" : "off")}, {rate} fps",
                     () => Solve(switchesOn, rate)
                 );
         }
-        yield return Attempt("left alone", Idle);
+        yield return Attempt(", left alone", Idle);
     }
 
     private string? Attempt(string how, Action play)
@@ -74,7 +74,7 @@ public sealed class MapTrial(string map, int seed)
         catch (Exception failure)
             when (failure is PlayException or ContentException or InvalidOperationException)
         {
-            return $"{map} ({how}): {failure.Message}";
+            return $"{map} (seed {seed}{how}): {failure.Message}";
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Limber.Engine;
 
 /// <summary>What an <see cref="Animator"/> can play, and what takes it from one state to another.</summary>
-public sealed class AnimationGraph : Asset
+public sealed class AnimationGraph : Asset, IPreparedOnRead
 {
     /// <summary>By name. An animator begins in the first.</summary>
     public Dictionary<string, AnimationState> States = [];
@@ -11,6 +11,12 @@ public sealed class AnimationGraph : Asset
 
     /// <summary>How long one state's pose takes to melt into the next one's, in seconds.</summary>
     public float Fade = 0.08f;
+
+    void IPreparedOnRead.Prepare(ContentTypes types)
+    {
+        foreach (var track in States.Values.SelectMany(state => state.Tracks))
+            track.Prepare(types);
+    }
 
     protected override void OnEditorValidate()
     {

@@ -27,6 +27,21 @@ public sealed class AnimationTrack
     public AnimationKey<Sprite?>[] Sprites = [];
     public AnimationKey<bool>[] Flags = [];
 
+    /// <summary>Compiles the setters of <see cref="Member"/> for the class that it names.</summary>
+    internal void Prepare(ContentTypes types)
+    {
+        if (Member == "" || types.Find(Member.Split('.')[0], typeof(Component)) is not { } type)
+            return;
+        if (Numbers.Length > 0)
+            Channels.Prepare<float>(type, Member);
+        if (Colors.Length > 0)
+            Channels.Prepare<Color>(type, Member);
+        if (Sprites.Length > 0)
+            Channels.Prepare<Sprite?>(type, Member);
+        if (Flags.Length > 0)
+            Channels.Prepare<bool>(type, Member);
+    }
+
     internal IEnumerable<KeyedValue> Values()
     {
         KeyedValue?[] values =

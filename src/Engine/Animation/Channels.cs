@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -6,7 +7,10 @@ namespace Limber.Engine;
 /// <summary>What can be animated: for each, an object's value at rest and the way to set it.</summary>
 internal static class Channels
 {
-    private static readonly Dictionary<(Type Component, string Member, Type Value), object> Accessors = [];
+    private static readonly ConcurrentDictionary<
+        (Type Component, string Member, Type Value),
+        object
+    > Compiled = [];
 
     public static (Vector3, Action<Vector3>) Position(Node node)
     {
@@ -37,12 +41,26 @@ internal static class Channels
             ?? throw new ContentException(
                 $"expected a member of a component on {node.Name}, found '{member}'"
             );
-        var key = (component.GetType(), member, typeof(T));
-        if (!Accessors.TryGetValue(key, out var accessors))
-            Accessors[key] = accessors = Compile<T>(component.GetType(), member);
-        var (get, set) = ((Func<Component, T>, Action<Component, T>))accessors;
+        var (get, set) = Accessors<T>(component.GetType(), member);
         return (get(component), value => set(component, value));
     }
+
+    /// <summary>Compiles a member's accessors ahead of their first use; a fault is left for that use to report.</summary>
+    public static void Prepare<T>(Type type, string member)
+    {
+        try
+        {
+            Accessors<T>(type, member);
+        }
+        catch (ContentException) { }
+    }
+
+    private static (Func<Component, T> Get, Action<Component, T> Set) Accessors<T>(
+        Type type,
+        string member
+    ) =>
+        ((Func<Component, T>, Action<Component, T>))
+            Compiled.GetOrAdd((type, member, typeof(T)), static key => Compile<T>(key.Component, key.Member));
 
     private static (Func<Component, T>, Action<Component, T>) Compile<T>(Type type, string member)
     {

@@ -1,10 +1,12 @@
 using System.Reflection;
+using System.Threading;
 
 namespace Limber.Engine;
 
 /// <summary>
 /// The content folder: finds files by name and reads each once, as a template or an asset. Names are
-/// looked up in a listing of the folder and never used as paths, so none can lead outside it.
+/// looked up in a listing of the folder and never used as paths, so none can lead outside it. Files may be
+/// read on several threads at once; two that read one file at the same moment both get the first that is done.
 /// </summary>
 public sealed class ContentLibrary
 {
@@ -16,13 +18,18 @@ public sealed class ContentLibrary
     };
 
     private readonly ILookup<string, ContentFile> _byName;
+
+    /// <summary>Guards the three tables below, and is never held while a file is read.</summary>
+    private readonly Lock _gate = new();
     private readonly Dictionary<ContentFile, Type?> _assetTypes = [];
     private readonly Dictionary<(ContentFile File, Type? Reader), object> _loaded = [];
-    private readonly HashSet<ContentFile> _beingRead = [];
     private readonly Dictionary<ContentFile, bool> _isOnlyABase = [];
 
+    /// <summary>On each thread, the files that it is in the middle of reading.</summary>
+    private readonly ThreadLocal<HashSet<ContentFile>> _beingRead = new(() => []);
+
     /// <summary>A file is mostly read just after its type was asked. No more are kept, as they are bulky.</summary>
-    private YamlFile? _lastParsed;
+    private readonly ThreadLocal<YamlFile?> _lastParsed = new();
 
     public ContentLibrary(string folder, ContentTypes types)
     {
@@ -63,8 +70,15 @@ public sealed class ContentLibrary
         if (!CanHold(file, wanted))
             return null;
         var key = (file, file.IsYaml ? null : wanted);
-        if (!_loaded.TryGetValue(key, out var loaded))
-            _loaded[key] = loaded = file.IsYaml ? ReadYaml(file) : ReadWhole(file, wanted);
+        object? loaded;
+        lock (_gate)
+            _loaded.TryGetValue(key, out loaded);
+        if (loaded is null)
+        {
+            var read = file.IsYaml ? ReadYaml(file) : ReadWhole(file, wanted);
+            lock (_gate)
+                loaded = _loaded.TryAdd(key, read) ? read : _loaded[key];
+        }
 
         return loaded is Node root && !wanted.IsInstanceOfType(root)
             ? root.Components.FirstOrDefault(wanted.IsInstanceOfType)
@@ -97,10 +111,13 @@ public sealed class ContentLibrary
     /// <summary>Lets go of what was read from a file. Those who still hold it keep it.</summary>
     public void Forget(ContentFile file)
     {
-        _assetTypes.Remove(file);
-        _lastParsed = null;
-        foreach (var key in _loaded.Keys.Where(key => key.File == file).ToArray())
-            _loaded.Remove(key);
+        _lastParsed.Value = null;
+        lock (_gate)
+        {
+            _assetTypes.Remove(file);
+            foreach (var key in _loaded.Keys.Where(key => key.File == file).ToArray())
+                _loaded.Remove(key);
+        }
     }
 
     /// <summary>The files that answer to a name and could hold that type.</summary>
@@ -111,14 +128,21 @@ public sealed class ContentLibrary
         ];
 
     /// <summary>The files read so far name it, but only after <c>use</c>.</summary>
-    public bool IsOnlyABase(ContentFile file) => _isOnlyABase.GetValueOrDefault(file);
+    public bool IsOnlyABase(ContentFile file)
+    {
+        lock (_gate)
+            return _isOnlyABase.GetValueOrDefault(file);
+    }
 
-    internal void NoteMention(ContentFile file, bool asBase) =>
-        _isOnlyABase[file] = asBase && _isOnlyABase.GetValueOrDefault(file, true);
+    internal void NoteMention(ContentFile file, bool asBase)
+    {
+        lock (_gate)
+            _isOnlyABase[file] = asBase && _isOnlyABase.GetValueOrDefault(file, true);
+    }
 
     internal void NoteRead(Asset asset) => AssetRead?.Invoke(asset);
 
-    internal bool IsBeingRead(ContentFile file) => _beingRead.Contains(file);
+    internal bool IsBeingRead(ContentFile file) => _beingRead.Value!.Contains(file);
 
     internal ContentFile FileFor(string name, Type wanted) =>
         FindFile(name, wanted) ?? throw Missing(name, wanted);
@@ -140,18 +164,27 @@ public sealed class ContentLibrary
             return format.Extensions.Contains(file.Extension);
         if (!file.IsYaml)
             return false;
-        if (!_assetTypes.TryGetValue(file, out var assetType))
-            _assetTypes[file] = assetType = Parse(file).AssetType(Types);
+        Type? assetType;
+        bool known;
+        lock (_gate)
+            known = _assetTypes.TryGetValue(file, out assetType);
+        if (!known)
+        {
+            assetType = Parse(file).AssetType(Types);
+            lock (_gate)
+                _assetTypes[file] = assetType;
+        }
         return assetType?.IsAssignableTo(wanted) ?? !wanted.IsAssignableTo(typeof(Asset));
     }
 
     private YamlFile Parse(ContentFile file) =>
-        _lastParsed?.File == file ? _lastParsed : _lastParsed = new YamlFile(file);
+        _lastParsed.Value is { } last && last.File == file ? last : _lastParsed.Value = new YamlFile(file);
 
     private object ReadYaml(ContentFile file)
     {
         var yaml = Parse(file);
-        _beingRead.Add(file);
+        var beingRead = _beingRead.Value!;
+        beingRead.Add(file);
         try
         {
             if (yaml.AssetType(Types) is not { } assetType)
@@ -162,7 +195,9 @@ public sealed class ContentLibrary
         }
         finally
         {
-            _beingRead.Remove(file);
+            beingRead.Remove(file);
+            if (beingRead.Count == 0)
+                _lastParsed.Value = null;
         }
     }
 

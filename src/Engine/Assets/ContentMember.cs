@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,7 +10,7 @@ public sealed class ContentMember
     private const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, ContentMember[]> Known = [];
+    private static readonly ConcurrentDictionary<Type, ContentMember[]> Known = [];
 
     private ContentMember(
         MemberInfo member,
@@ -35,14 +36,11 @@ public sealed class ContentMember
     public Action<object?, object?> Set { get; }
 
     /// <summary>The members of a class, those of its bases first.</summary>
-    public static ContentMember[] AllOf(Type type)
-    {
-        if (!Known.TryGetValue(type, out var members))
-            Known[type] = members = type.BaseType is null
-                ? []
-                : [.. AllOf(type.BaseType), .. DeclaredBy(type)];
-        return members;
-    }
+    public static ContentMember[] AllOf(Type type) =>
+        Known.GetOrAdd(
+            type,
+            static type => type.BaseType is null ? [] : [.. AllOf(type.BaseType), .. DeclaredBy(type)]
+        );
 
     public static ContentMember? Find(Type type, string name)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Limber.Engine;
@@ -8,11 +9,11 @@ internal sealed class ComponentKind
     private const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, ComponentKind> Known = [];
+    private static readonly ConcurrentDictionary<Type, ComponentKind> Known = [];
 
     private readonly Type _type;
     private readonly bool[] _takes;
-    private readonly Dictionary<string, MethodInfo?> _methods = [];
+    private readonly ConcurrentDictionary<string, MethodInfo?> _methods = [];
 
     private ComponentKind(Type type)
     {
@@ -23,8 +24,8 @@ internal sealed class ComponentKind
 
     public int Priority { get; }
 
-    public static ComponentKind Of(Type type) =>
-        Known.TryGetValue(type, out var kind) ? kind : Known[type] = new ComponentKind(type);
+    /// <summary>Templates are read on other threads too.</summary>
+    public static ComponentKind Of(Type type) => Known.GetOrAdd(type, static type => new ComponentKind(type));
 
     public bool Takes(Step step) => _takes[(int)step];
 

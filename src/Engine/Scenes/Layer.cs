@@ -11,14 +11,22 @@ public readonly record struct Layer
 
     internal int Index { get; }
 
+    /// <summary>Templates are read on other threads too.</summary>
     public static Layer Named(string name)
     {
-        if (!Names.Contains(name))
-            Names.Add(name);
-        return new Layer(Names.IndexOf(name));
+        lock (Names)
+        {
+            if (!Names.Contains(name))
+                Names.Add(name);
+            return new Layer(Names.IndexOf(name));
+        }
     }
 
-    public override string ToString() => Names[Index];
+    public override string ToString()
+    {
+        lock (Names)
+            return Names[Index];
+    }
 }
 
 /// <summary>A set of layers.</summary>

@@ -68,6 +68,24 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_window_leaves_out_a_new_picture_until_another_thread_has_rasterised_it()
+    {
+        using var sandbox = Show("- { size: [4, 4], SpriteRenderer: { sprite: flag } }");
+        _snapshots.WaitsForPictures = false;
+        using (var first = _snapshots.Take(sandbox.World))
+            Assert.Equal(SKColors.White, At(first, -1, 1));
+
+        for (var frame = 0; ; frame++)
+        {
+            Assert.True(frame < 2000, "the picture never came");
+            using var later = _snapshots.Take(sandbox.World);
+            if (At(later, -1, 1) == SKColors.Black)
+                break;
+            System.Threading.Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
     public void What_can_be_seen_through_is_drawn_from_far_to_near()
     {
         using var sandbox = Show(

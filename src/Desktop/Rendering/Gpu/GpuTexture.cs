@@ -16,18 +16,33 @@ public sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>A picture with mipmaps, whose top row is at v = 0.</summary>
     public GpuTexture(GL gl, SKBitmap picture, bool repeat = false)
+        : this(gl, [picture], repeat)
+    {
+        using var smaller = new Mipmaps(picture);
+        for (var level = 0; level < smaller.Count; level++)
+            Upload(level + 1, smaller[level]);
+    }
+
+    /// <summary>A picture and the mipmaps that <see cref="Mipmaps"/> made of it on any thread.</summary>
+    public GpuTexture(GL gl, SKBitmap picture, Mipmaps smaller, bool repeat = false)
+        : this(gl, [picture], repeat)
+    {
+        for (var level = 0; level < smaller.Count; level++)
+            Upload(level + 1, smaller[level]);
+    }
+
+    private GpuTexture(GL gl, SKBitmap[] top, bool repeat)
         : this(
             gl,
-            picture.Width,
-            picture.Height,
-            picture.GetPixels(),
+            top[0].Width,
+            top[0].Height,
+            top[0].GetPixels(),
             repeat ? GLEnum.Repeat : GLEnum.ClampToEdge,
             GLEnum.LinearMipmapNearest
         )
     {
         // One level is half the work of two; this always takes the larger, so nothing is blown up.
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.5f);
-        AddMipmaps(picture, level: 1);
     }
 
     private GpuTexture(GL gl, int width, int height, nint pixels, GLEnum wrap, GLEnum shrinking)
@@ -58,18 +73,12 @@ public sealed unsafe class GpuTexture : IDisposable
 
     public void Dispose() => _gl.DeleteTexture(Handle);
 
-    // Left to a software driver, mipmaps cost a shader compiled for each new shape of picture: a frame lost.
-    private void AddMipmaps(SKBitmap larger, int level)
-    {
-        if (larger is { Width: 1, Height: 1 })
-            return;
-        var size = new SKSizeI(Math.Max(larger.Width / 2, 1), Math.Max(larger.Height / 2, 1));
-        using var half = larger.Resize(size, new SKSamplingOptions(SKFilterMode.Linear));
-        Upload(level, half.Width, half.Height, half.GetPixels());
-        AddMipmaps(half, level + 1);
-    }
+    private void Upload(int level, SKBitmap picture) =>
+        Upload(level, picture.Width, picture.Height, picture.GetPixels());
 
-    private void Upload(int level, int width, int height, nint pixels) =>
+    private void Upload(int level, int width, int height, nint pixels)
+    {
+        using var driver = DriverClock.Enter();
         _gl.TexImage2D(
             Target,
             level,
@@ -81,4 +90,33 @@ public sealed unsafe class GpuTexture : IDisposable
             GLEnum.UnsignedByte,
             (void*)pixels
         );
+    }
+}
+
+/// <summary>
+/// Each half the size of the one before, down to a pixel. Left to a software driver, mipmaps cost a shader
+/// compiled for each new shape of picture: a frame lost.
+/// </summary>
+public sealed class Mipmaps : IDisposable
+{
+    private readonly List<SKBitmap> _levels = [];
+
+    public Mipmaps(SKBitmap picture)
+    {
+        for (var larger = picture; larger is not { Width: 1, Height: 1 }; larger = _levels[^1])
+        {
+            var size = new SKSizeI(Math.Max(larger.Width / 2, 1), Math.Max(larger.Height / 2, 1));
+            _levels.Add(larger.Resize(size, new SKSamplingOptions(SKFilterMode.Linear)));
+        }
+    }
+
+    public int Count => _levels.Count;
+
+    public SKBitmap this[int level] => _levels[level];
+
+    public void Dispose()
+    {
+        foreach (var level in _levels)
+            level.Dispose();
+    }
 }

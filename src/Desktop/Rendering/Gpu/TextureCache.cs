@@ -1,10 +1,12 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Limber.Desktop;
 
 /// <summary>
 /// The textures of sprites. A vector picture is rasterised again only when it is needed larger than it has
-/// been; a texture that goes unused for a while is freed.
+/// been; a texture that goes unused for a while is freed. A window may leave the rasterising of flat pictures
+/// to other threads (<see cref="WaitsForPictures"/>).
 /// </summary>
 public sealed class TextureCache(GL gl) : IDisposable
 {
@@ -22,7 +24,19 @@ public sealed class TextureCache(GL gl) : IDisposable
     // These are the frames of films: there are many, and each is soon decoded again.
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _bitmaps = new(framesKept: 10);
 
+    /// <summary>Rasterised on other threads, each with the side it was asked for.</summary>
+    private readonly Dictionary<Sprite, (int Side, Task<(SKBitmap, Mipmaps)> Work)> _rasterising = [];
+
+    private GpuTexture? _nothing;
+
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>
+    /// Whether a flat vector picture is rasterised in the frame that first needs it at its size. When not, it is
+    /// rasterised on another thread, and drawn at the size it had until then, or not at all, until it is ready:
+    /// mostly the next frame. Pictures that are saved need it; a window is quicker without.
+    /// </summary>
+    public bool WaitsForPictures { get; set; } = true;
 
     /// <summary>The texture of a sprite. Making it changes what is bound to the active texture unit.</summary>
     /// <param name="longerSide">How long its longer side will be on the screen, in pixels.</param>
@@ -33,7 +47,9 @@ public sealed class TextureCache(GL gl) : IDisposable
         var known = textures.Find((sprite, repeat));
         if (known is not null && (!sprite.IsVector || Math.Max(known.Width, known.Height) >= side))
             return known;
-        return textures.Put((sprite, repeat), Make(sprite, side, repeat));
+        if (WaitsForPictures || repeat || !sprite.IsVector)
+            return textures.Put((sprite, repeat), Make(sprite, side, repeat));
+        return Finished(sprite, side) ?? known ?? (_nothing ??= Make(Pictures.Blank(1, 1)));
     }
 
     public void EndFrame()
@@ -46,6 +62,60 @@ public sealed class TextureCache(GL gl) : IDisposable
     {
         _vectors.Dispose();
         _bitmaps.Dispose();
+        _nothing?.Dispose();
+        foreach (var (_, work) in _rasterising.Values)
+            work.ContinueWith(done => Free(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    private static void Free((SKBitmap Picture, Mipmaps Smaller) raster)
+    {
+        raster.Picture.Dispose();
+        raster.Smaller.Dispose();
+    }
+
+    /// <summary>The texture at that side if another thread has it ready, after which the sprite is cached.</summary>
+    private GpuTexture? Finished(Sprite sprite, int side)
+    {
+        if (_rasterising.TryGetValue(sprite, out var asked) && asked.Side < side && asked.Work.IsCompleted)
+        {
+            // Too small by now: what is cached is drawn until the larger one is ready.
+            _rasterising.Remove(sprite);
+            asked.Work.ContinueWith(done => Free(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+        if (!_rasterising.TryGetValue(sprite, out asked))
+        {
+            _rasterising[sprite] = (side, Task.Run(() => Rasterise(sprite, side)));
+            return null;
+        }
+        if (!asked.Work.IsCompleted)
+            return null;
+        _rasterising.Remove(sprite);
+        GpuTexture texture;
+        try
+        {
+            var (picture, smaller) = asked.Work.Result;
+            using (picture)
+            using (smaller)
+                texture = new GpuTexture(gl, picture, smaller);
+        }
+        catch (AggregateException failure) when (failure.InnerException is ContentException broken)
+        {
+            Log.Error(broken.Message);
+            texture = Make(Pictures.Blank(side, 1));
+        }
+        return _vectors.Put((sprite, false), texture);
+    }
+
+    private static (SKBitmap, Mipmaps) Rasterise(Sprite sprite, int side)
+    {
+        var picture = Pictures.Rasterise(sprite, side);
+        return (picture, new Mipmaps(picture));
+    }
+
+    private GpuTexture Make(SKBitmap picture)
+    {
+        using (picture)
+            return new GpuTexture(gl, picture);
     }
 
     private int SideFor(float pixels)

@@ -40,6 +40,7 @@ public sealed unsafe class TriangleBuffer<TVertex> : IDisposable
     )
     {
         Bind();
+        using var driver = DriverClock.Enter();
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
@@ -47,6 +48,7 @@ public sealed unsafe class TriangleBuffer<TVertex> : IDisposable
     public void Draw(int firstIndex, int indexCount)
     {
         _gl.BindVertexArray(_layout);
+        using var driver = DriverClock.Enter();
         _gl.DrawElements(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (int*)null + firstIndex);
     }
 

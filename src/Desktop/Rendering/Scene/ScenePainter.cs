@@ -72,6 +72,7 @@ internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
     {
         gl.Viewport(0, 0, (uint)world.ScreenSize.X, (uint)world.ScreenSize.Y);
         gl.ClearColor(color.R, color.G, color.B, 1);
+        using var driver = DriverClock.Enter();
         gl.Clear(
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
         );
@@ -105,7 +106,8 @@ internal sealed class ScenePainter(GL gl, TextureCache textures) : IDisposable
             _surfaces.Draw(drawing);
             if (_surfaces.TrianglesDrawn - flushedAt >= TrianglesPerFlush)
             {
-                gl.Flush();
+                using (DriverClock.Enter())
+                    gl.Flush();
                 flushedAt = _surfaces.TrianglesDrawn;
             }
         }

@@ -50,7 +50,8 @@ internal sealed class ShadowBuffer(GL gl) : IDisposable
         }
         _shadows.Bind();
         gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        using (DriverClock.Enter())
+            gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Enable(EnableCap.Blend);
         gl.BlendEquation(BlendEquationModeEXT.Max);
         return OntoBackdrop * view.Projection;
@@ -83,6 +84,7 @@ internal sealed class ShadowBuffer(GL gl) : IDisposable
         _blur.Use();
         _blur.Set("texel", direction / new Vector2(from.Texture.Width, from.Texture.Height));
         gl.BindVertexArray(_noVertices);
+        using var driver = DriverClock.Enter();
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 

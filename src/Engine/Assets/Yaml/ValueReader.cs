@@ -55,6 +55,7 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
         {
             throw file.Error(yaml, refusal.Message);
         }
+        (asset as IPreparedOnRead)?.Prepare(library.Types);
         library.NoteRead(asset);
         return asset;
     }
