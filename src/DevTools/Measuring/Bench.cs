@@ -22,22 +22,8 @@ public sealed class Bench(TextWriter output, BenchWindow window)
 
         var frames = changes.Max(change => change.Frames);
         Report("Next to the new level on screen", $"{frames} frames", "at most 2", frames <= 2);
-        var worst = changes.MaxBy(change => change.Slowest);
-        var late = changes.Count(change => change.Slowest > 33);
-        Report(
-            $"  slowest frame, {worst.Map}",
-            $"{worst.Slowest:F1} ms; {late} of {count} changes over 33",
-            "at most 33 ms",
-            late == 0
-        );
-        var busiest = changes.MaxBy(change => change.SlowestOwn);
-        var hitches = changes.Count(change => change.SlowestOwn > 4);
-        Report(
-            $"  the game's own, slowest frame, {busiest.Map}",
-            $"{busiest.SlowestOwn:F2} ms; {hitches} of {count} changes over 4",
-            "under 4 ms",
-            hitches == 0
-        );
+        Slowest("slowest frame", change => change.Slowest, 33, "at most 33 ms", "F1");
+        Slowest("the game's own, slowest frame", change => change.SlowestOwn, 4, "under 4 ms", "F2");
 
         using var process = Process.GetCurrentProcess();
         Compare($"peak memory over {count} loads", process.PeakWorkingSet64 / 1e6, empty.Megabytes, "MB", 2);
@@ -57,6 +43,24 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             "flat after the first",
             fifths[^1] < 1.03 * fifths[Math.Min(1, fifths.Length - 1)]
         );
+
+        void Slowest(
+            string what,
+            Func<LevelChanges.Change, double> of,
+            double limit,
+            string target,
+            string format
+        )
+        {
+            var worst = changes.MaxBy(of);
+            var over = changes.Count(change => of(change) > limit);
+            Report(
+                $"  {what}, {worst.Map}",
+                $"{of(worst).ToString(format)} ms; {over} of {count} changes over {limit}",
+                target,
+                over == 0
+            );
+        }
     }
 
     public void Drawing(IEnumerable<string> maps)
