@@ -57,9 +57,7 @@ public class LimbTests
     {
         using var run = GameRun.Playing(Shaft);
         var body = run.Body;
-        foreach (var limb in body.Limbs[1..])
-            run.Drag(limb, new Vector2(0, 3));
-        run.Run(2);
+        LetFall(run, body.Limbs[1..]);
 
         Assert.Equal(1, body.NumberOfSnappedHands());
         Assert.Throws<PlayException>(() => run.PickUp(body.leftHand));
@@ -93,9 +91,7 @@ public class LimbTests
     {
         using var run = GameRun.Playing(Shaft);
         var body = run.Body;
-        foreach (var limb in body.Limbs[2..])
-            run.Drag(limb, new Vector2(0, 3));
-        run.Run(2);
+        LetFall(run, body.Limbs[2..]);
         run.PickUp(body.rightHand);
         run.MoveTo(() => new Vector2(-1.45f, 4.3f));
         run.Send(Up(PixelOf(-1.45f, 4.3f)));
@@ -288,4 +284,12 @@ public class LimbTests
             Vector2.Distance(new Vector2(x, y), node.Position.XY()) < 0.02f,
             $"it is at {node.Position}"
         );
+
+    /// <summary>Drops these limbs in the middle of the shaft, where they hang from the head.</summary>
+    private static void LetFall(GameRun run, IEnumerable<ABodyMember> limbs)
+    {
+        foreach (var limb in limbs)
+            run.Drag(limb, new Vector2(0, 3));
+        run.Run(2);
+    }
 }
