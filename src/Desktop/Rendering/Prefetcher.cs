@@ -21,10 +21,17 @@ public static class Prefetcher
             lock (gate)
             {
                 if (asset is Mesh mesh)
-                    meshes = meshes.ContinueWith(_ => mesh.Geometry);
+                    meshes = meshes.ContinueWith(_ => Build(mesh));
                 else if (asset is Sprite { IsVector: true } sprite)
                     pictures = pictures.ContinueWith(_ => SvgPictures.Of(sprite));
             }
         };
+    }
+
+    private static void Build(Mesh mesh)
+    {
+        _ = mesh.Geometry;
+        foreach (var simpler in mesh.Simplifications())
+            _ = simpler.Geometry;
     }
 }

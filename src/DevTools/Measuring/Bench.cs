@@ -24,6 +24,13 @@ public sealed class Bench(TextWriter output, BenchWindow window)
         Report("Next to the new level on screen", $"{frames} frames", "at most 2", frames <= 2);
         Slowest("slowest frame", change => change.Slowest, 33, "at most 33 ms", "F1");
         Slowest("the game's own, slowest frame", change => change.SlowestOwn, 4, "under 4 ms", "F2");
+        var tidied = changes.Select(change => change.Tidied).ToArray();
+        Report(
+            "  collecting garbage as a level ends",
+            $"{tidied.Median():F2} ms, at most {tidied.Max():F2}",
+            "",
+            holds: true
+        );
 
         using var process = Process.GetCurrentProcess();
         Compare($"peak memory over {count} loads", process.PeakWorkingSet64 / 1e6, empty.Megabytes, "MB", 2);

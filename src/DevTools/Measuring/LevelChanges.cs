@@ -33,6 +33,7 @@ public sealed class LevelChanges : IDisposable
         _run.FramesPerSecond = HurriedFramesPerSecond;
         _run.StartPlay();
         _run.Game.state = Game.States.Win;
+        var tidied = Tidying.LastPause.TotalMilliseconds;
         var won = _run.Game.map;
 
         // A skin's offer or an advert may come between; the last frame of the last press makes the change.
@@ -53,6 +54,7 @@ public sealed class LevelChanges : IDisposable
             frames,
             _meter.Milliseconds.Max(),
             _meter.Own.Max(),
+            tidied,
             Environment.WorkingSet / 1e6
         );
     }
@@ -64,12 +66,14 @@ public sealed class LevelChanges : IDisposable
     /// <param name="Frames">From the one that takes the press to the one that shows the map, both included.</param>
     /// <param name="Slowest">Its slowest frame, in milliseconds.</param>
     /// <param name="SlowestOwn">The most that the game itself took of one of its frames, outside the driver.</param>
+    /// <param name="Tidied">The pause of the collection made as the level before it ended, in milliseconds.</param>
     /// <param name="Megabytes">The memory in use after it.</param>
     public readonly record struct Change(
         string Map,
         int Frames,
         double Slowest,
         double SlowestOwn,
+        double Tidied,
         double Megabytes
     );
 }

@@ -192,6 +192,7 @@ public sealed partial class Game : QVBehaviour
                 multiLose++;
                 qvManager.OnGameFinished(false);
                 ShowOnly(menuLose);
+                Tidying.CollectNow();
                 PlayEffect(Sounds.Death, 1.3f);
                 break;
             case States.Win:
@@ -212,6 +213,7 @@ public sealed partial class Game : QVBehaviour
             dataManager.NextLevel();
         dataManager.DecreaseNbLoseTorn();
         PlayEffect(Sounds.Win2, 0.8f, pitch: 0.8f);
+        Tidying.CollectNow();
     }
 
     private void ShowOnly(AMenu menu)

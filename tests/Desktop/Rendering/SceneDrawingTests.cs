@@ -86,6 +86,24 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_window_never_leaves_a_surface_bare_while_another_thread_rasterises_its_picture()
+    {
+        using var sandbox = Show(
+            "- { size: [4, 4, 1], MeshRenderer: { mesh: Box, material: { color: '#ffffff', glow: 1, texture: flag } } }"
+        );
+        Vector2[] corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
+        using var waited = _snapshots.Take(sandbox.World);
+
+        using var window = new Snapshots { WaitsForPictures = false };
+        using var first = window.Take(sandbox.World);
+        Assert.Equal(
+            corners.Select(corner => At(waited, corner.X, corner.Y)),
+            corners.Select(corner => At(first, corner.X, corner.Y))
+        );
+        Assert.Contains(SKColors.Black, corners.Select(corner => At(first, corner.X, corner.Y)));
+    }
+
+    [Fact]
     public void What_can_be_seen_through_is_drawn_from_far_to_near()
     {
         using var sandbox = Show(

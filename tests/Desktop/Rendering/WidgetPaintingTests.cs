@@ -44,11 +44,37 @@ public class WidgetPaintingTests
         Assert.InRange(GreenPixels(game).Count, area * 0.97, area * 1.03);
     }
 
-    private static List<Vector2> GreenPixels(Sandbox game)
+    [Fact]
+    public void A_window_shows_a_label_as_it_was_until_another_thread_has_drawn_its_new_text()
+    {
+        using var game = Menus.Showing(
+            "{ name: Sign, UiRect: { size: [300, 100] }, Label: { text: 'I', size: 60, color: '#00ff00' } }"
+        );
+        using var snapshots = new Snapshots { WaitsForPictures = false };
+        Assert.Empty(GreenPixels(game, snapshots));
+        var narrow = Eventually(() => GreenPixels(game, snapshots), pixels => pixels.Count > 0);
+
+        game["Ui"].Find("Sign")!.Require<Label>().Text = "WWW";
+        Assert.Equal(narrow.Count, GreenPixels(game, snapshots).Count);
+        Eventually(() => GreenPixels(game, snapshots), pixels => pixels.Count > 3 * narrow.Count);
+    }
+
+    private static T Eventually<T>(Func<T> frame, Func<T, bool> done)
+    {
+        for (var frames = 0; frames < 2000; frames++)
+        {
+            if (frame() is var result && done(result))
+                return result;
+            System.Threading.Thread.Sleep(5);
+        }
+        throw new Xunit.Sdk.XunitException("the text never came");
+    }
+
+    private static List<Vector2> GreenPixels(Sandbox game, Snapshots? window = null)
     {
         game.Step();
-        using var snapshots = new Snapshots();
-        using var picture = snapshots.Take(game.World);
+        using var snapshots = window is null ? new Snapshots() : null;
+        using var picture = (window ?? snapshots!).Take(game.World);
         return
         [
             .. picture

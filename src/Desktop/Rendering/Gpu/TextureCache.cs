@@ -5,7 +5,7 @@ namespace Limber.Desktop;
 
 /// <summary>
 /// The textures of sprites. A vector picture is rasterised again only when it is needed larger than it has
-/// been; a texture that goes unused for a while is freed. A window may leave the rasterising of flat pictures
+/// been; a texture that goes unused for a while is freed. A window may leave the rasterising of vector pictures
 /// to other threads (<see cref="WaitsForPictures"/>).
 /// </summary>
 public sealed class TextureCache(GL gl) : IDisposable
@@ -25,16 +25,20 @@ public sealed class TextureCache(GL gl) : IDisposable
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _bitmaps = new(framesKept: 10);
 
     /// <summary>Rasterised on other threads, each with the side it was asked for.</summary>
-    private readonly Dictionary<Sprite, (int Side, Task<(SKBitmap, Mipmaps)> Work)> _rasterising = [];
+    private readonly Dictionary<
+        (Sprite, bool Repeat),
+        (int Side, Task<(SKBitmap, Mipmaps)> Work)
+    > _rasterising = [];
 
     private GpuTexture? _nothing;
 
     public Vector2 ScreenSize { get; set; }
 
     /// <summary>
-    /// Whether a flat vector picture is rasterised in the frame that first needs it at its size. When not, it is
-    /// rasterised on another thread, and drawn at the size it had until then, or not at all, until it is ready:
-    /// mostly the next frame. Pictures that are saved need it; a window is quicker without.
+    /// Whether a vector picture is rasterised in the frame that first needs it at its size. When not, it is
+    /// rasterised on another thread, and drawn at the size it had until then until it is ready, mostly the next
+    /// frame; a picture met for the first time is left out, or on a surface blown up from its smallest size.
+    /// Pictures that are saved need it; a window is quicker without.
     /// </summary>
     public bool WaitsForPictures { get; set; } = true;
 
@@ -47,9 +51,15 @@ public sealed class TextureCache(GL gl) : IDisposable
         var known = textures.Find((sprite, repeat));
         if (known is not null && (!sprite.IsVector || Math.Max(known.Width, known.Height) >= side))
             return known;
-        if (WaitsForPictures || repeat || !sprite.IsVector)
+        if (WaitsForPictures || !sprite.IsVector)
             return textures.Put((sprite, repeat), Make(sprite, side, repeat));
-        return Finished(sprite, side) ?? known ?? (_nothing ??= Make(Pictures.Blank(1, 1)));
+        if (Finished(sprite, side, repeat) is { } finished)
+            return finished;
+
+        // A surface is never left bare: until its picture is ready, a small one is blown up over it.
+        if (known is null && repeat)
+            return _vectors.Put((sprite, repeat), Make(sprite, SmallestSide, repeat));
+        return known ?? (_nothing ??= Make(Pictures.Blank(1, 1)));
     }
 
     public void EndFrame()
@@ -74,36 +84,37 @@ public sealed class TextureCache(GL gl) : IDisposable
     }
 
     /// <summary>The texture at that side if another thread has it ready, after which the sprite is cached.</summary>
-    private GpuTexture? Finished(Sprite sprite, int side)
+    private GpuTexture? Finished(Sprite sprite, int side, bool repeat)
     {
-        if (_rasterising.TryGetValue(sprite, out var asked) && asked.Side < side && asked.Work.IsCompleted)
+        var key = (sprite, repeat);
+        if (_rasterising.TryGetValue(key, out var asked) && asked.Side < side && asked.Work.IsCompleted)
         {
             // Too small by now: what is cached is drawn until the larger one is ready.
-            _rasterising.Remove(sprite);
+            _rasterising.Remove(key);
             asked.Work.ContinueWith(done => Free(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        if (!_rasterising.TryGetValue(sprite, out asked))
+        if (!_rasterising.TryGetValue(key, out asked))
         {
-            _rasterising[sprite] = (side, Task.Run(() => Rasterise(sprite, side)));
+            _rasterising[key] = (side, Task.Run(() => Rasterise(sprite, side)));
             return null;
         }
         if (!asked.Work.IsCompleted)
             return null;
-        _rasterising.Remove(sprite);
+        _rasterising.Remove(key);
         GpuTexture texture;
         try
         {
             var (picture, smaller) = asked.Work.Result;
             using (picture)
             using (smaller)
-                texture = new GpuTexture(gl, picture, smaller);
+                texture = new GpuTexture(gl, picture, smaller, repeat);
         }
         catch (AggregateException failure) when (failure.InnerException is ContentException broken)
         {
             Log.Error(broken.Message);
             texture = Make(Pictures.Blank(side, 1));
         }
-        return _vectors.Put((sprite, false), texture);
+        return _vectors.Put(key, texture);
     }
 
     private static (SKBitmap, Mipmaps) Rasterise(Sprite sprite, int side)

@@ -1,14 +1,29 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Limber.Desktop;
 
-internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : IDisposable
+internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, TextureCache textures)
+    : IDisposable
 {
+    /// <summary>A text asked for in no frame for this long is no longer awaited.</summary>
+    private const int FramesAwaited = 30;
+
     // Kept long enough for a text that blinks, but so briefly that resizing the window piles nothing up.
     private readonly FadingCache<TextRequest, TextPicture> _pictures = new(framesKept: 90);
 
     // Changing brush is dear on a software driver, so texts wait until something is to be drawn over them.
     private readonly List<(GpuTexture Texture, UiQuad Quad)> _waiting = [];
+
+    /// <summary>Texts being drawn on another thread, one at a time, each with the frame that last asked for it.</summary>
+    private readonly Dictionary<TextRequest, (Task<TextPicture.Ink> Work, long AskedIn)> _inking = [];
+
+    private Task _lastInking = Task.CompletedTask;
+
+    /// <summary>What each label showed last, to be shown again while its new text is drawn.</summary>
+    private readonly ConditionalWeakTable<Label, StrongBox<TextRequest>> _shown = [];
+
+    private long _frame;
 
     public void Draw(Label label)
     {
@@ -16,7 +31,8 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
             return;
         var rect = label.Rect;
         var density = DensityFor(rect);
-        var picture = PictureOf(TextRequest.For(label, density));
+        if (PictureOf(TextRequest.For(label, density), label) is not { } picture)
+            return;
 
         var toScreen =
             Matrix3x2.CreateScale(1 / density) * Matrix3x2.CreateTranslation(rect.Bounds.Min) * rect.ToScreen;
@@ -77,20 +93,79 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : 
             Shrink: false,
             Outline: 0.1f
         );
-        var picture = PictureOf(request);
-        if (picture.Texture is null)
+        if (PictureOf(request, label: null) is not { Texture: not null } picture)
             return;
         var toScreen = Matrix3x2.CreateTranslation(Vector2.Round(centre));
         batch.Use(UiBrush.Text, picture.Texture);
         batch.Add(UiQuad.Textured(toScreen, picture.Box, Color.White, Color.Black));
     }
 
-    public void EndFrame() => _pictures.EndFrame();
+    public void EndFrame()
+    {
+        _pictures.EndFrame();
+        _frame++;
+        foreach (var (request, (work, askedIn)) in _inking)
+        {
+            if (_frame - askedIn > FramesAwaited && work.IsCompleted)
+            {
+                _inking.Remove(request);
+                Free(work);
+            }
+        }
+    }
 
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        foreach (var (work, _) in _inking.Values)
+            work.ContinueWith(Free);
+    }
 
-    private TextPicture PictureOf(TextRequest request) =>
-        _pictures.Find(request) ?? _pictures.Put(request, new TextPicture(gl, request));
+    private static void Free(Task<TextPicture.Ink> work)
+    {
+        if (work.IsCompletedSuccessfully)
+            work.Result.Bitmap?.Dispose();
+    }
+
+    /// <summary>
+    /// The picture of a text. Where pictures are not waited for, a new text is drawn on another thread and
+    /// the label shows what it showed before, or nothing, until it is ready: mostly the next frame. A text
+    /// being typed is drawn at once, so that the caret keeps to its letters.
+    /// </summary>
+    private TextPicture? PictureOf(TextRequest request, Label? label)
+    {
+        var picture = _pictures.Find(request);
+        if (picture is null && (textures.WaitsForPictures || label?.Caret is not null))
+            picture = _pictures.Put(request, new TextPicture(gl, request));
+        picture ??= Inked(request);
+        if (label is null)
+            return picture;
+        var known = _shown.TryGetValue(label, out var shown);
+        if (picture is null)
+            return known ? _pictures.Find(shown!.Value) : null;
+        if (known)
+            shown!.Value = request;
+        else
+            _shown.Add(label, new StrongBox<TextRequest>(request));
+        return picture;
+    }
+
+    private TextPicture? Inked(TextRequest request)
+    {
+        if (!_inking.TryGetValue(request, out var inking))
+        {
+            var work = _lastInking.ContinueWith(_ => TextPicture.Ink.Of(request), TaskScheduler.Default);
+            (_lastInking, _inking[request]) = (work, (work, _frame));
+            return null;
+        }
+        if (!inking.Work.IsCompleted)
+        {
+            _inking[request] = inking with { AskedIn = _frame };
+            return null;
+        }
+        _inking.Remove(request);
+        return _pictures.Put(request, new TextPicture(gl, inking.Work.GetAwaiter().GetResult()));
+    }
 
     /// <summary>
     /// Pixels of text to a canvas unit. A text at rest is drawn pixel for pixel; one that swells is drawn

@@ -26,7 +26,7 @@ internal sealed class UiPainter : IDisposable
     {
         _batch = new UiBatch(gl);
         _images = new ImagePainter(_batch, textures);
-        _labels = new LabelPainter(gl, _batch, _images);
+        _labels = new LabelPainter(gl, _batch, _images, textures);
     }
 
     public void Draw(World world)

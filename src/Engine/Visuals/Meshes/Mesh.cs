@@ -27,6 +27,9 @@ public abstract class Mesh : Asset
     /// <summary>Itself, or a mesh of fewer triangles that looks the same when a unit of it is this many pixels.</summary>
     public virtual Mesh SimplifiedFor(float pixelsPerUnit) => this;
 
+    /// <summary>Every mesh that <see cref="SimplifiedFor"/> may give but itself, for building ahead.</summary>
+    public virtual IEnumerable<Mesh> Simplifications() => [];
+
     protected abstract void Build(Geometry geometry);
 
     private Geometry MakeGeometry()

@@ -24,11 +24,24 @@ public abstract class RevolvedMesh : Mesh
     {
         var needed = MathF.PI * MathF.Sqrt(Bounds.Max.X * pixelsPerUnit / (2 * MostSag));
         var sides = Math.Max(4 * (int)MathF.Ceiling(MathF.Min(needed, Sides) / 4), FewestSides);
-        if (sides >= Sides)
-            return this;
-        if (!_simplified.TryGetValue(sides, out var mesh))
-            (mesh = _simplified[sides] = (RevolvedMesh)TreeCopier.CopyRecord(this)).Sides = sides;
-        return mesh;
+        return sides >= Sides ? this : WithSides(sides);
+    }
+
+    public override IEnumerable<Mesh> Simplifications()
+    {
+        for (var sides = FewestSides; sides < Sides; sides += 4)
+            yield return WithSides(sides);
+    }
+
+    /// <summary>Any thread may ask.</summary>
+    private RevolvedMesh WithSides(int sides)
+    {
+        lock (_simplified)
+        {
+            if (!_simplified.TryGetValue(sides, out var mesh))
+                (mesh = _simplified[sides] = (RevolvedMesh)TreeCopier.CopyRecord(this)).Sides = sides;
+            return mesh;
+        }
     }
 
     /// <summary>Each corner is a distance from the axis and a height along it.</summary>
