@@ -3,9 +3,10 @@ using System.Threading;
 namespace Limber.Desktop;
 
 /// <summary>
-/// Builds meshes and reads pictures on other threads as soon as content names them. The game reads each
-/// map a level ahead, so the frame that first shows it finds this work done. Nothing waits for it: what is
-/// not ready in time is made by the painter that needs it. Content may be read on any thread.
+/// Builds meshes, with their outlines and their simpler forms, and reads pictures on other threads as soon as
+/// content names them. The game reads each map a level ahead, so the frame that first shows it finds this work
+/// done. Nothing waits for it: what is not ready in time is made by whatever needs it. Content may be read on
+/// any thread.
 /// </summary>
 public static class Prefetcher
 {
@@ -30,7 +31,8 @@ public static class Prefetcher
 
     private static void Build(Mesh mesh)
     {
-        _ = mesh.Geometry;
+        // The outline is what a collider takes, in the frame that first asks where the walls are.
+        _ = mesh.Silhouette;
         foreach (var simpler in mesh.Simplifications())
             _ = simpler.Geometry;
     }

@@ -11,7 +11,7 @@ public abstract class Mesh : Asset
     /// <summary>Its texture runs right round it, and so is longer than it is wide and squeezed at its sides.</summary>
     public virtual bool IsWrapped => false;
 
-    /// <summary>The convex outline of its shadow on the XY plane, anticlockwise.</summary>
+    /// <summary>The convex outline of its shadow on the XY plane, anticlockwise. Any thread may ask.</summary>
     public IReadOnlyList<Vector2> Silhouette =>
         field ??= Polygons.ConvexHull(Geometry.Vertices.Select(vertex => vertex.Position.XY()));
 
