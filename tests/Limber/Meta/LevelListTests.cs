@@ -35,6 +35,28 @@ public class LevelListTests
         Assert.Equal(4, run.Progress.GetLevel());
     }
 
+    /// <summary>
+    /// The saved level's body stands on the home screen where its own map put it, and the list's first screen holds
+    /// levels 1 to 30. At 30 frames a second every frame takes a physics step, as the window's long frames do.
+    /// </summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(31)]
+    public void Every_finished_level_replayed_from_the_list_waits_for_the_player(int save)
+    {
+        using var run = new GameRun(GameRun.SaveAt(save)) { FramesPerSecond = 30 };
+        for (var level = 1; level < save; level++)
+        {
+            run.Press("Levels");
+            run.Press($"Level{level}");
+            run.Await(() => run.State != Game.States.Home, "the replay");
+            run.RunUntil(() => run.State != Game.States.Playing, seconds: 2);
+            Assert.Equal((level, Game.States.Playing), (level, run.State));
+            run.StartPlay();
+            run.Press("Back");
+        }
+    }
+
     [Fact]
     public void Reload_stays_on_a_replay_and_back_returns_to_the_players_own_level()
     {

@@ -24,7 +24,11 @@ public sealed class Player : QVBehaviour
     public void Reset(BodyVariant giveBonus)
     {
         var map = game.map!;
-        character?.Node.Destroy();
+
+        // At once, not as the frame ends: a replay or a day's game is already being played when its map arrives, and
+        // the old body, still standing where its own map put it, would meet this map's spikes or goal in the frame's
+        // physics step.
+        character?.Node.DestroyNow();
         character = InstantiateCharacter(
             map.spawnPlayer.Position,
             map.spawnLeftHand.Position,
