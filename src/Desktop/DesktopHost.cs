@@ -57,8 +57,9 @@ public static class DesktopHost
         Log.Info(OpenMessage);
 
         // The first screen is shown whole, its map included. From then on a load or a picture that is new
-        // comes on the first frame after another thread has it ready.
+        // comes on the first frame after another thread has it ready, and a map is copied ahead as well.
         world.Assets.AwaitsReads = false;
+        world.Spares.MakesAhead = true;
         renderer.WaitsForPictures = false;
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)

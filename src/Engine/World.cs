@@ -48,6 +48,7 @@ public sealed class World : IDisposable
 
     public GameTime Time { get; } = new();
     public SceneSet Scenes { get; } = new();
+    public SpareCopies Spares { get; } = new();
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public Gestures Gestures { get; }

@@ -5,6 +5,12 @@ public sealed class Needy : Component
     public required Node Friend;
 }
 
+/// <summary>Knows the thread that made it.</summary>
+public sealed class Builder : Component
+{
+    public int Thread { get; } = Environment.CurrentManagedThreadId;
+}
+
 public sealed class Holder : Component
 {
     public int Count;
@@ -118,6 +124,29 @@ public class ContentTests
         Assert.Equal([template.Node, template.Target!], template.Others);
         Assert.Same(copy, end.Require<Holder>().Partner);
         Assert.Same(template.Paint, copy.Paint);
+    }
+
+    [Fact]
+    public async Task A_copy_made_ahead_is_a_copy_like_any_other_and_no_two_spawns_share_one()
+    {
+        using var box = new Sandbox(("Door.yaml", Door + "\nBuilder: {}"));
+        var template = box.World.Content.Load<Holder>("Door");
+        Assert.Equal(Environment.CurrentManagedThreadId, template.Spawn().Node.Require<Builder>().Thread);
+
+        box.World.Spares.MakesAhead = true;
+        await template.KeepSpare();
+        var (first, second) = (template.Spawn(), template.Spawn());
+        Assert.NotEqual(Environment.CurrentManagedThreadId, first.Node.Require<Builder>().Thread);
+        Assert.NotSame(first.Node, second.Node);
+        foreach (var copy in new[] { first, second })
+        {
+            var end = copy.Node.Children[0];
+            Assert.Equal([copy.Node, end], copy.Others);
+            Assert.Same(copy, end.Require<Holder>().Partner);
+            Assert.Same(template.Paint, copy.Paint);
+            Assert.True(copy.IsRunning);
+        }
+        Assert.Equal([template.Node, template.Target!], template.Others);
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class Player : QVBehaviour
             _ => characterTemplate,
         };
         var body = template.Spawn(playerspawn, Quaternion.Identity, Node);
+        template.KeepSpare();
         if (bonus == BodyVariant.Minigame)
             body.panier!.SetActive(true);
         body.MoveHandsToSpawnpoints(leftHandSpawn, rightHandSpawn, leftFootSpawn, rightFootSpawn);

@@ -93,7 +93,8 @@ public sealed partial class ResourcesManager : QVBehaviour
         player.Reset(BodyVariant.LongArms);
     }
 
-    public void PreLoadMap(string mapName) => _assetLoader.Load<Map>(mapName);
+    /// <summary>Reads the map and has it copied, so that the change to it has only to wake it.</summary>
+    public void PreLoadMap(string mapName) => _assetLoader.Load<Map>(mapName, (map, _) => map?.KeepSpare());
 
     public void UnloadMap()
     {
@@ -159,7 +160,12 @@ public sealed partial class ResourcesManager : QVBehaviour
             if (status != LoadStatus.Succeeded)
                 game.ShowLoadFailure(_assetLoader.ProblemOf(key) ?? failure + status);
             else if (template is not null)
+            {
                 callback(template.Spawn(game.Node));
+
+                // For the next time, as when the level is played again after a loss.
+                template.KeepSpare();
+            }
         };
     }
 }
