@@ -3,8 +3,8 @@ using System.Threading;
 namespace Limber.Desktop;
 
 /// <summary>
-/// Builds meshes, with their outlines and their simpler forms, and reads pictures on other threads as soon as
-/// content names them. The game reads each map a level ahead, so the frame that first shows it finds this work
+/// Builds meshes, with their outlines and their simpler forms, reads pictures and rasterises the stand-ins of
+/// those that tile surfaces, on other threads as soon as content names them. The game reads each map a level ahead, so the frame that first shows it finds this work
 /// done. Nothing waits for it: what is not ready in time is made by whatever needs it. Content may be read on
 /// any thread.
 /// </summary>
@@ -25,6 +25,8 @@ public static class Prefetcher
                     meshes = meshes.ContinueWith(_ => Build(mesh));
                 else if (asset is Sprite { IsVector: true } sprite)
                     pictures = pictures.ContinueWith(_ => SvgPictures.Of(sprite));
+                else if (asset is Material { Texture: { IsVector: true } surface })
+                    pictures = pictures.ContinueWith(_ => SurfaceStandIns.Of(surface));
             }
         };
     }

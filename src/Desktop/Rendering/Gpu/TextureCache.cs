@@ -10,7 +10,7 @@ namespace Limber.Desktop;
 /// </summary>
 public sealed class TextureCache(GL gl) : IDisposable
 {
-    private const int SmallestSide = 64;
+    internal const int SmallestSide = 64;
     private const int LargestSide = 2048;
 
     /// <summary>A picture that spans more than this share of the window is a backdrop or a glow.</summary>
@@ -58,7 +58,7 @@ public sealed class TextureCache(GL gl) : IDisposable
 
         // A surface is never left bare: until its picture is ready, a small one is blown up over it.
         if (known is null && repeat)
-            return _vectors.Put((sprite, repeat), Make(sprite, SmallestSide, repeat));
+            return _vectors.Put((sprite, repeat), StandIn(sprite));
         return known ?? (_nothing ??= Make(Pictures.Blank(1, 1)));
     }
 
@@ -134,6 +134,19 @@ public sealed class TextureCache(GL gl) : IDisposable
         var fine = BackdropShare * MathF.Min(ScreenSize.X, ScreenSize.Y);
         var least = MathF.Min(pixels, MathF.Max(pixels / MostStretch, fine));
         return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(least, SmallestSide, LargestSide));
+    }
+
+    private GpuTexture StandIn(Sprite surface)
+    {
+        try
+        {
+            return new GpuTexture(gl, SurfaceStandIns.Of(surface), repeat: true);
+        }
+        catch (ContentException failure)
+        {
+            Log.Error(failure.Message);
+            return Make(Pictures.Blank(SmallestSide, 1));
+        }
     }
 
     private GpuTexture Make(Sprite sprite, int side, bool repeat)
