@@ -21,6 +21,7 @@ public sealed class LevelChanges : IDisposable
 
         // As in the game's window, so that a read on another thread is not counted as the main one's.
         _run.World.Assets.AwaitsReads = false;
+        _run.World.Spares.MakesAhead = true;
         _run.FrameEnded += () => ManagedPeak = Math.Max(ManagedPeak, GC.GetTotalMemory(false) / 1e6);
     }
 
@@ -37,11 +38,16 @@ public sealed class LevelChanges : IDisposable
         var won = _run.Game.map;
 
         // A skin's offer or an advert may come between; the last frame of the last press makes the change.
+        // Each press is made at the game's own rate, so that the frame that takes it is timed as a player's
+        // would be, not with the steps of a tenth of a second.
         while (_run.State == Game.States.Win)
         {
             _run.RunUntil(() => _run.State != Game.States.Win || WaysOn.Any(_run.CanPress));
-            if (_run.State == Game.States.Win)
-                _run.Press(WaysOn);
+            if (_run.State != Game.States.Win)
+                break;
+            _run.FramesPerSecond = 60;
+            _run.Press(WaysOn);
+            _run.FramesPerSecond = HurriedFramesPerSecond;
         }
         _meter.Clear(keepingLast: 1);
 
