@@ -31,6 +31,13 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             "",
             holds: true
         );
+        var collected = changes.Count(change => change.Collections > 0);
+        Report(
+            "  a collection of garbage in the change",
+            $"{collected} of {count} changes",
+            "none",
+            collected == 0
+        );
 
         using var process = Process.GetCurrentProcess();
         Compare($"peak memory over {count} loads", process.PeakWorkingSet64 / 1e6, empty.Megabytes, "MB", 2);
@@ -109,6 +116,13 @@ public sealed class Bench(TextWriter output, BenchWindow window)
             "under 2 ms",
             ownHigh.Ms < 2
         );
+        if (runs.Max(run => run.Frames.CountingCost) is { Ticks: > 0 } counting)
+            Report(
+                "  the bench's counting, left out of those",
+                $"{counting.TotalMicroseconds:F1} µs for each call into the driver",
+                "",
+                holds: true
+            );
 
         var (bytes, greediest) = runs.Max(run => (run.Frames.Bytes.Median(), run.Map));
         Report($"allocation, median, {greediest}", $"{bytes:F0} bytes a frame", "under 1 KB", bytes < 1024);

@@ -17,6 +17,7 @@ public static unsafe class DriverClock
 
     private static long _ticks;
     private static long _cpuNanoseconds;
+    private static long _cpuCalls;
 
     /// <summary>Whether <see cref="CpuSpent"/> is counted. Off, each call costs two reads of the wall clock.</summary>
     public static bool CountsCpu { get; set; }
@@ -30,10 +31,31 @@ public static unsafe class DriverClock
     /// <summary>The calling thread's processor time in the calls, while <see cref="CountsCpu"/> was on.</summary>
     public static TimeSpan CpuSpent => TimeSpan.FromTicks(_cpuNanoseconds / 100);
 
+    /// <summary>How many calls <see cref="CpuSpent"/> counts.</summary>
+    public static long CpuCalls => _cpuCalls;
+
     /// <summary>The processor time that the calling thread has used; none where it cannot be told.</summary>
     public static TimeSpan ThreadCpu => TimeSpan.FromTicks(ThreadCpuNanoseconds() / 100);
 
     public static Call Enter() => new(Stopwatch.GetTimestamp(), CountsCpu ? ThreadCpuNanoseconds() : 0);
+
+    /// <summary>
+    /// What one reading of the thread's processor time costs it, at the least, measured now. A counted call
+    /// reads it on the way in and on the way out, and one reading's worth of that falls outside the call.
+    /// </summary>
+    public static TimeSpan ReadingCost()
+    {
+        const int Readings = 1000;
+        var least = long.MaxValue;
+        for (var batch = 0; batch < 5; batch++)
+        {
+            var start = ThreadCpuNanoseconds();
+            for (var reading = 0; reading < Readings; reading++)
+                ThreadCpuNanoseconds();
+            least = Math.Min(least, (ThreadCpuNanoseconds() - start) / (Readings + 1));
+        }
+        return TimeSpan.FromTicks(least / 100);
+    }
 
     private static long ThreadCpuNanoseconds()
     {
@@ -56,8 +78,10 @@ public static unsafe class DriverClock
         public void Dispose()
         {
             _ticks += Stopwatch.GetTimestamp() - start;
-            if (CountsCpu)
-                _cpuNanoseconds += ThreadCpuNanoseconds() - cpuStart;
+            if (!CountsCpu)
+                return;
+            _cpuNanoseconds += ThreadCpuNanoseconds() - cpuStart;
+            _cpuCalls++;
         }
     }
 
