@@ -36,6 +36,7 @@ public sealed class LevelChanges : IDisposable
         _run.Game.state = Game.States.Win;
         var tidied = Tidying.LastPause.TotalMilliseconds;
         var won = _run.Game.map;
+        var collections = GC.CollectionCount(0);
 
         // A skin's offer or an advert may come between; the last frame of the last press makes the change.
         // Each press is made at the game's own rate, so that the frame that takes it is timed as a player's
@@ -46,6 +47,7 @@ public sealed class LevelChanges : IDisposable
             if (_run.State != Game.States.Win)
                 break;
             _run.FramesPerSecond = 60;
+            collections = GC.CollectionCount(0);
             _run.Press(WaysOn);
             _run.FramesPerSecond = HurriedFramesPerSecond;
         }
@@ -61,6 +63,7 @@ public sealed class LevelChanges : IDisposable
             _meter.Milliseconds.Max(),
             _meter.Own.Max(),
             tidied,
+            GC.CollectionCount(0) - collections,
             Environment.WorkingSet / 1e6
         );
     }
@@ -73,6 +76,10 @@ public sealed class LevelChanges : IDisposable
     /// <param name="Slowest">Its slowest frame, in milliseconds.</param>
     /// <param name="SlowestOwn">The most that the game itself took of one of its frames, outside the driver.</param>
     /// <param name="Tidied">The pause of the collection made as the level before it ended, in milliseconds.</param>
+    /// <param name="Collections">
+    /// Of garbage, in its frames. One that another thread set off stops the main one as well, but does not show
+    /// in its processor time.
+    /// </param>
     /// <param name="Megabytes">The memory in use after it.</param>
     public readonly record struct Change(
         string Map,
@@ -80,6 +87,7 @@ public sealed class LevelChanges : IDisposable
         double Slowest,
         double SlowestOwn,
         double Tidied,
+        int Collections,
         double Megabytes
     );
 }

@@ -10,8 +10,10 @@ public static class Tidying
     /// <summary>The most recent collection's pause, for the bench.</summary>
     public static TimeSpan LastPause { get; private set; }
 
+    /// <summary>After the copies being made ahead, whose garbage would otherwise come after it.</summary>
     public static void CollectNow()
     {
+        World.Current.Spares.Settle();
         var before = GC.GetTotalPauseDuration();
         GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         LastPause = GC.GetTotalPauseDuration() - before;

@@ -10,7 +10,9 @@ namespace Limber.Engine;
 public sealed class SpareCopies
 {
     /// <summary>Dropped with its template, when the template is let go of.</summary>
-    private readonly ConditionalWeakTable<Node, Task<Node>> _ahead = new();
+    private readonly ConditionalWeakTable<Node, Task<Node?>> _ahead = new();
+
+    private readonly List<Task<Node?>> _unfinished = [];
 
     /// <summary>Off, as in a headless world, every spawn copies in the call.</summary>
     public bool MakesAhead { get; set; }
@@ -22,19 +24,40 @@ public sealed class SpareCopies
         if (!MakesAhead)
             return Task.CompletedTask;
         if (!_ahead.TryGetValue(template, out var ahead))
-            _ahead.Add(template, ahead = Task.Run(() => TreeCopier.Copy(template)));
+        {
+            _ahead.Add(template, ahead = Task.Run(() => CopyOrNone(template)));
+            _unfinished.RemoveAll(work => work.IsCompleted);
+            _unfinished.Add(ahead);
+        }
         return ahead;
     }
 
-    /// <summary>The copy made ahead if it is finished, and another is begun for the next time; otherwise one made now.</summary>
+    /// <summary>Waits for the copies still being made, so that nothing allocates for them after this.</summary>
+    public void Settle()
+    {
+        Task.WaitAll(_unfinished);
+        _unfinished.Clear();
+    }
+
+    /// <summary>The copy made ahead if it is finished, which is then used up; otherwise one made now.</summary>
     internal Node Take(Node template)
     {
         if (!_ahead.TryGetValue(template, out var ahead) || !ahead.IsCompleted)
             return TreeCopier.Copy(template);
         _ahead.Remove(template);
-        Prepare(template);
+        return ahead.Result ?? TreeCopier.Copy(template);
+    }
 
-        // One that failed fails again here, where its exception is seen.
-        return ahead.IsCompletedSuccessfully ? ahead.Result : TreeCopier.Copy(template);
+    /// <summary>None if it cannot be made: the spawn that wants it tries again, and its failure is seen there.</summary>
+    private static Node? CopyOrNone(Node template)
+    {
+        try
+        {
+            return TreeCopier.Copy(template);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 }

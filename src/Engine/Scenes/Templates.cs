@@ -32,8 +32,8 @@ public static class Templates
         where T : Component => template.Node.Spawn(position, rotation, parent).Require<T>();
 
     /// <summary>
-    /// Has the next spawn of a large template take a copy made ahead on another thread, and each spawn after it
-    /// too. Only a world that makes copies ahead does; any other copies as it spawns.
+    /// Has the next spawn of a large template take a copy made ahead on another thread. Only a world that makes
+    /// copies ahead does; any other copies as it spawns.
     /// </summary>
     public static Task KeepSpare(this Node template) => World.Current.Spares.Prepare(template);
 

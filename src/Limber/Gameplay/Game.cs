@@ -187,6 +187,11 @@ public sealed partial class Game : QVBehaviour
                 qvManager.OnGameStarted(dataManager.GetLevel());
                 ShowOnly(menuGame);
                 player.character?.ChangeSkin(resourcesManager.GetSkin());
+
+                // Made while the level is played, they are ready for its end, whether the same map comes
+                // again or the next one.
+                resourcesManager.KeepSpare();
+                player.KeepSpare();
                 break;
             case States.Lose:
                 multiLose++;

@@ -18,6 +18,9 @@ public sealed class Player : QVBehaviour
 
     private bool _areBonusesDue;
 
+    /// <summary>The template that the body on the map was made from.</summary>
+    private Character? _bodyTemplate;
+
     /// <summary>None until the first map has loaded.</summary>
     public Character? character { get; private set; }
 
@@ -43,6 +46,9 @@ public sealed class Player : QVBehaviour
     }
 
     public void SetMinigameCharacter() => Reset(BodyVariant.Minigame);
+
+    /// <summary>Has a body like this one copied ahead, for the next map.</summary>
+    public void KeepSpare() => _bodyTemplate?.KeepSpare();
 
     public void Win()
     {
@@ -81,7 +87,7 @@ public sealed class Player : QVBehaviour
             _ => characterTemplate,
         };
         var body = template.Spawn(playerspawn, Quaternion.Identity, Node);
-        template.KeepSpare();
+        _bodyTemplate = template;
         if (bonus == BodyVariant.Minigame)
             body.panier!.SetActive(true);
         body.MoveHandsToSpawnpoints(leftHandSpawn, rightHandSpawn, leftFootSpawn, rightFootSpawn);

@@ -17,6 +17,9 @@ public sealed partial class ResourcesManager : QVBehaviour
     private string _nextMap = "";
     private string _currentForceLoadedMapLevel = "";
 
+    /// <summary>The template of the map on the screen.</summary>
+    private Map? _shown;
+
     /// <summary>Counts the maps asked for, so that one overtaken by a later request is not shown.</summary>
     private int _lastRequest;
 
@@ -96,6 +99,9 @@ public sealed partial class ResourcesManager : QVBehaviour
     /// <summary>Reads the map and has it copied, so that the change to it has only to wake it.</summary>
     public void PreLoadMap(string mapName) => _assetLoader.Load<Map>(mapName, (map, _) => map?.KeepSpare());
 
+    /// <summary>Has the map being played copied ahead, for the retry after a loss.</summary>
+    public void KeepSpare() => _shown?.KeepSpare();
+
     public void UnloadMap()
     {
         // A jigsaw board is played beside the level, whose map is still to be won.
@@ -161,10 +167,8 @@ public sealed partial class ResourcesManager : QVBehaviour
                 game.ShowLoadFailure(_assetLoader.ProblemOf(key) ?? failure + status);
             else if (template is not null)
             {
+                _shown = template;
                 callback(template.Spawn(game.Node));
-
-                // For the next time, as when the level is played again after a loss.
-                template.KeepSpare();
             }
         };
     }
