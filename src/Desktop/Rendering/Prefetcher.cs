@@ -4,9 +4,9 @@ namespace Limber.Desktop;
 
 /// <summary>
 /// Builds meshes, with their outlines and their simpler forms, reads pictures and rasterises the stand-ins of
-/// those that tile surfaces, on other threads as soon as content names them. The game reads each map a level ahead, so the frame that first shows it finds this work
-/// done. Nothing waits for it: what is not ready in time is made by whatever needs it. Content may be read on
-/// any thread.
+/// those that tile surfaces, on other threads as soon as content names them. The game reads each map a level
+/// ahead, so the frame that first shows it finds this work done. Nothing waits for it: what is not ready in
+/// time is made by whatever needs it. Content may be read on any thread.
 /// </summary>
 public static class Prefetcher
 {
