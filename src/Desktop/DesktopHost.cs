@@ -16,7 +16,9 @@ public static class DesktopHost
         NativeHeap.Tighten();
 
         // Opening a window takes about as long as reading the first scene, so they are done side by side.
+        // Meanwhile the code that the runtime would compile in the first level's frames is run through once.
         var reading = Task.Run(() => ReadContent(options.ContentDir));
+        var rehearsing = Task.Run(Rehearsal.Run);
         using var window = GlWindow.Open("Limber", options.Size);
         using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
@@ -24,6 +26,7 @@ public static class DesktopHost
         using var gamepads = new Gamepads();
         var content = reading.GetAwaiter().GetResult();
         var platform = OpenPlatform(content, options, gamepads);
+        AwaitRehearsal(rehearsing);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
         world.Markers.Enabled = options.Markers;
@@ -35,6 +38,19 @@ public static class DesktopHost
         WindowIcon.Apply(window);
 
         Play(world, window, renderer, signals);
+    }
+
+    /// <summary>One that failed has only not saved the time it was for.</summary>
+    private static void AwaitRehearsal(Task rehearsing)
+    {
+        try
+        {
+            rehearsing.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(nameof(Rehearsal), failure);
+        }
     }
 
     private static ContentLibrary ReadContent(string folder)

@@ -22,6 +22,9 @@ public sealed class LevelChanges : IDisposable
         // As in the game's window, so that a read on another thread is not counted as the main one's.
         _run.World.Assets.AwaitsReads = false;
         _run.World.Spares.MakesAhead = true;
+
+        // As the window does while it opens.
+        Rehearsal.Run();
         _run.FrameEnded += () => ManagedPeak = Math.Max(ManagedPeak, GC.GetTotalMemory(false) / 1e6);
     }
 

@@ -59,7 +59,9 @@ public sealed class MovePath : Activable
     protected override void OnCreated()
     {
         base.OnCreated();
-        path = [.. parent.Children.Select(waypoint => waypoint.Position)];
+        path = new List<Vector3>(parent.Children.Count);
+        foreach (var waypoint in parent.Children)
+            path.Add(waypoint.Position);
     }
 
     /// <summary>

@@ -26,12 +26,13 @@ public sealed class MultiSpawnerItem : QVBehaviour, IVerifiable
     protected override void OnCreated()
     {
         base.OnCreated();
-        _itemsChances =
-        [
-            .. items
-                .Zip(chances, (item, lots) => Enumerable.Repeat(item, Math.Max(lots, 0)))
-                .SelectMany(lots => lots),
-        ];
+        var lots = new List<Node>();
+        for (var kind = 0; kind < Math.Min(items.Length, chances.Length); kind++)
+        {
+            for (var lot = 0; lot < chances[kind]; lot++)
+                lots.Add(items[kind]);
+        }
+        _itemsChances = [.. lots];
     }
 
     protected override void OnFirstFrame() => CallRepeatedly(nameof(Spawn), timeToStart, timeBetweenSpawn);

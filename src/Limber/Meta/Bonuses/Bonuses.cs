@@ -51,8 +51,15 @@ public sealed class Bonuses : QVBehaviour
         SelectTwoBonuses();
         bNo.Node.SetActive(false);
         bPlay.Node.SetActive(false);
-        foreach (var (slot, card) in bonusIndexes.Index().Where(shown => shown.Item != NoCard))
-            Rewire(_bValidate[card], () => AfterRewardedVideo(() => BonusRewardedWatched(slot)));
+        for (var slot = 0; slot < bonusIndexes.Length; slot++)
+        {
+            var taken = slot;
+            if (bonusIndexes[taken] != NoCard)
+                Rewire(
+                    _bValidate[bonusIndexes[taken]],
+                    () => AfterRewardedVideo(() => BonusRewardedWatched(taken))
+                );
+        }
         Rewire(bNo, Decline);
 
         // An offer that a restart cut short may still have its call waiting.
@@ -77,19 +84,34 @@ public sealed class Bonuses : QVBehaviour
     /// <summary>Shows a card in a slot, or another if that one will not do. With none that will, the slot stays empty.</summary>
     public void EnableBonus(int activatedBonus, int bonusIndex)
     {
-        var draws = Enumerable.Range(0, MostRedraws).Select(_ => SelectIndex());
-        var card = draws
-            .Prepend(bonusIndex % _bValidate.Length)
-            .Concat(Enumerable.Range(0, _bValidate.Length))
-            .FirstOrDefault(Suits, NoCard);
+        var card = FirstSuiting(activatedBonus, bonusIndex % _bValidate.Length);
         bonusIndexes[activatedBonus] = card;
         if (card != NoCard)
             _bValidate[card].Node.SetActive(true);
-
-        bool Suits(int index) =>
-            (activatedBonus == 0 || index != bonusIndexes[0])
-            && game.map?.excludedBonus.Contains(_bonusInfos[index].bonus) != true;
     }
+
+    /// <summary>The card drawn, or one drawn again, or else the first that will do.</summary>
+    /// <remarks>A lot is drawn again only when the one before will not do.</remarks>
+    private int FirstSuiting(int slot, int drawn)
+    {
+        if (Suits(slot, drawn))
+            return drawn;
+        for (var redraw = 0; redraw < MostRedraws; redraw++)
+        {
+            if (SelectIndex() is var index && Suits(slot, index))
+                return index;
+        }
+        for (var index = 0; index < _bValidate.Length; index++)
+        {
+            if (Suits(slot, index))
+                return index;
+        }
+        return NoCard;
+    }
+
+    private bool Suits(int slot, int index) =>
+        (slot == 0 || index != bonusIndexes[0])
+        && game.map?.excludedBonus.Contains(_bonusInfos[index].bonus) != true;
 
     /// <param name="index">The slot whose card is taken.</param>
     public void BonusRewardedWatched(int index)
