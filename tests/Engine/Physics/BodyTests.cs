@@ -152,4 +152,26 @@ public class BodyTests
         box.Step();
         Assert.Equal(new Vector3(0, 4, 0), box["Follower"].Position);
     }
+
+    [Fact]
+    public void A_pile_tumbles_the_same_after_a_rehearsal()
+    {
+        Assert.Equal(Tumble(), Tumble(rehearsedFirst: true));
+
+        static Vector3[] Tumble(bool rehearsedFirst = false)
+        {
+            if (rehearsedFirst)
+                Rehearsal.Run();
+            using var box = Sandbox.With(
+                """
+                - { name: Floor, at: [0, -1], size: [12, 0.5], BoxCollider: {} }
+                - { name: A, at: [0, 1], turn: 20, RigidBody: {}, BoxCollider: {} }
+                - { name: B, at: [0.4, 2.2], RigidBody: {}, SphereCollider: {} }
+                - { name: C, at: [-0.3, 3.4], turn: 45, RigidBody: {}, BoxCollider: {} }
+                """
+            );
+            box.Run(3);
+            return [box["A"].Position, box["B"].Position, box["C"].Position];
+        }
+    }
 }
