@@ -140,7 +140,8 @@ public sealed class TextureCache(GL gl) : IDisposable
     {
         try
         {
-            return new GpuTexture(gl, SurfaceStandIns.Of(surface), repeat: true);
+            var (picture, smaller) = SurfaceStandIns.Of(surface);
+            return new GpuTexture(gl, picture, smaller, repeat: true);
         }
         catch (ContentException failure)
         {

@@ -12,7 +12,7 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     /// </summary>
     private const float DepthStep = 2e-5f;
 
-    private readonly Dictionary<SurfaceFeatures, Shader> _shaders = [];
+    private readonly Dictionary<SurfaceFeatures, Shader> _shaders = BuildShaders(gl);
     private readonly FadingCache<Mesh, TriangleBuffer<MeshVertex>> _meshes = new(framesKept: 60);
     private readonly TriangleBuffer<MeshVertex> _tubeBuffer = NewBuffer(gl);
     private readonly Geometry _tubes = new();
@@ -91,6 +91,31 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
             shader.Dispose();
         _meshes.Dispose();
         _tubeBuffer.Dispose();
+    }
+
+    /// <summary>
+    /// Every mix of features that a material can ask for, built as the painter is made: a driver takes half a
+    /// millisecond to two to build one, which the first frame to show a new kind of surface would otherwise pay.
+    /// </summary>
+    private static Dictionary<SurfaceFeatures, Shader> BuildShaders(GL gl)
+    {
+        var shaders = new Dictionary<SurfaceFeatures, Shader>();
+        const SurfaceFeatures All =
+            SurfaceFeatures.Lit | SurfaceFeatures.Textured | SurfaceFeatures.Decal | SurfaceFeatures.Shadowed;
+        for (var features = SurfaceFeatures.None; features <= All; features++)
+        {
+            // A material is textured or has a decal, never both.
+            if (features.HasFlag(SurfaceFeatures.Textured | SurfaceFeatures.Decal))
+                continue;
+            var shader = shaders[features] = new Shader(
+                gl,
+                "surface",
+                features.ToString().ToUpperInvariant().Split(", ")
+            );
+            shader.Use();
+            shader.Set("shadows", ShadowBuffer.Unit);
+        }
+        return shaders;
     }
 
     private static TriangleBuffer<MeshVertex> NewBuffer(GL gl) => new(gl, 3, 3, 2, 3, 3);
@@ -174,16 +199,7 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     /// <summary>Readies the shader with those features to put the shape's vertices where they belong.</summary>
     private Shader Place(in Shape shape, SurfaceFeatures features, float swell)
     {
-        if (!_shaders.TryGetValue(features, out var shader))
-        {
-            shader = _shaders[features] = new Shader(
-                gl,
-                "surface",
-                features.ToString().ToUpperInvariant().Split(", ")
-            );
-            shader.Use();
-            shader.Set("shadows", ShadowBuffer.Unit);
-        }
+        var shader = _shaders[features];
         var scale = shape.Scale;
         var rimFit = shape.Mesh?.RimFit(scale);
         shader.Use();

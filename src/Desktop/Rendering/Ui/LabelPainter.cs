@@ -124,7 +124,7 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, Te
     private static void Free(Task<TextPicture.Ink> work)
     {
         if (work.IsCompletedSuccessfully)
-            work.Result.Bitmap?.Dispose();
+            work.Result.Dispose();
     }
 
     /// <summary>

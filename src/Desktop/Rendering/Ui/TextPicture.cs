@@ -12,14 +12,14 @@ internal sealed class TextPicture : IDisposable
     public TextPicture(GL gl, TextRequest request)
         : this(gl, Ink.Of(request)) { }
 
-    /// <summary>Takes the ink's bitmap.</summary>
+    /// <summary>Takes the ink and frees it.</summary>
     public TextPicture(GL gl, Ink ink)
     {
         (Layout, Box) = (ink.Layout, ink.Box);
-        if (ink.Bitmap is { } bitmap)
+        using (ink)
         {
-            using (bitmap)
-                Texture = new GpuTexture(gl, bitmap);
+            if (ink is { Bitmap: { } bitmap, Smaller: { } smaller })
+                Texture = new GpuTexture(gl, bitmap, smaller);
         }
     }
 
@@ -33,14 +33,23 @@ internal sealed class TextPicture : IDisposable
 
     public void Dispose() => Texture?.Dispose();
 
-    /// <summary>A text laid out and drawn, which any thread can make; only its upload needs the driver.</summary>
-    internal sealed record Ink(TextLayout Layout, UiBox Box, SKBitmap? Bitmap)
+    /// <summary>
+    /// A text laid out and drawn with its mipmaps, which any thread can make; only its upload needs the driver.
+    /// The mipmaps of a long text cost half a millisecond.
+    /// </summary>
+    internal sealed record Ink(TextLayout Layout, UiBox Box, SKBitmap? Bitmap, Mipmaps? Smaller) : IDisposable
     {
+        public void Dispose()
+        {
+            Bitmap?.Dispose();
+            Smaller?.Dispose();
+        }
+
         public static Ink Of(TextRequest request)
         {
             var layout = new TextLayout(request);
             if (layout.Glyphs.Count == 0)
-                return new Ink(layout, default, null);
+                return new Ink(layout, default, null, null);
 
             var outline = request.Outline * layout.Size;
             var origins = layout.Glyphs.ConvertAll(glyph => glyph.Origin);
@@ -48,7 +57,8 @@ internal sealed class TextPicture : IDisposable
             var max = Vector2.Round(origins.Aggregate(Vector2.Max) + new Vector2(1.2f, 1.05f) * layout.Size);
             var inked = UiBox.Between(min, max).Grow(MathF.Ceiling(outline) + 1);
             var box = inked with { Size = Vector2.Min(inked.Size, new Vector2(LongestSide)) };
-            return new Ink(layout, box, Draw(layout, box, request.Typeface, outline));
+            var bitmap = Draw(layout, box, request.Typeface, outline);
+            return new Ink(layout, box, bitmap, new Mipmaps(bitmap));
         }
 
         private static SKBitmap Draw(TextLayout layout, UiBox box, Typeface typeface, float outline)
