@@ -94,8 +94,9 @@ internal sealed class SurfacePainter(GL gl, TextureCache textures) : IDisposable
     }
 
     /// <summary>
-    /// Every mix of features that a material can ask for, built as the painter is made: a driver takes half a
-    /// millisecond to two to build one, which the first frame to show a new kind of surface would otherwise pay.
+    /// Every mix of features that a material can ask for, built as the painter is made: a driver takes a third
+    /// of a millisecond to two to build one, which the first frame to show a new kind of surface would otherwise
+    /// pay.
     /// </summary>
     private static Dictionary<SurfaceFeatures, Shader> BuildShaders(GL gl)
     {
