@@ -19,17 +19,12 @@ public sealed unsafe class GpuTexture : IDisposable
         : this(gl, [picture], repeat)
     {
         using var smaller = new Mipmaps(picture);
-        for (var level = 0; level < smaller.Count; level++)
-            Upload(level + 1, smaller[level]);
+        Upload(smaller);
     }
 
     /// <summary>A picture and the mipmaps that <see cref="Mipmaps"/> made of it on any thread.</summary>
     public GpuTexture(GL gl, SKBitmap picture, Mipmaps smaller, bool repeat = false)
-        : this(gl, [picture], repeat)
-    {
-        for (var level = 0; level < smaller.Count; level++)
-            Upload(level + 1, smaller[level]);
-    }
+        : this(gl, [picture], repeat) => Upload(smaller);
 
     private GpuTexture(GL gl, SKBitmap[] top, bool repeat)
         : this(
@@ -72,6 +67,12 @@ public sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
+
+    private void Upload(Mipmaps smaller)
+    {
+        for (var level = 0; level < smaller.Count; level++)
+            Upload(level + 1, smaller[level]);
+    }
 
     private void Upload(int level, SKBitmap picture) =>
         Upload(level, picture.Width, picture.Height, picture.GetPixels());
