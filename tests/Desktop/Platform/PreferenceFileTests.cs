@@ -72,6 +72,9 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("""{"text": {"LANGUAGE1": null}}""")]
     [InlineData("""{"text": {"LANGUAGE1": "\ud800"}}""")]
     [InlineData("""{"LEVEL1": 4}""")]
+    [InlineData("{}")]
+    [InlineData("""{"int": {"LEVEL1": 4}, "float": {}}""")]
+    [InlineData("""{"int": {}, "float": {}, "text": {}}""")]
     public void A_damaged_save_is_kept_aside_and_the_last_good_one_is_used(string damaged)
     {
         using (Launch())
@@ -84,6 +87,17 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(12, SavedLevel());
         Assert.Equal(damaged, File.ReadAllText(_folder["prefs.damaged-1.json"]));
         Assert.Contains("last good copy", NoticeOf(run));
+    }
+
+    [Fact]
+    public void The_save_of_a_fresh_start_in_a_chosen_group_is_read()
+    {
+        _folder.Write("prefs.json", """{"int": {}, "float": {}, "text": {"QV_PLAYER_SAMPLE1": "2-blue"}}""");
+
+        using var run = Launch();
+
+        Assert.Equal("2-blue", ADataManager.GetString("QV_PLAYER_SAMPLE"));
+        Assert.Null(NoticeOf(run));
     }
 
     [Fact]
@@ -127,7 +141,7 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_opened_just_now_is_not_overwritten()
     {
-        _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}}""");
+        _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}, "float": {}, "text": {}}""");
         var backupTool = File.Open(_folder["prefs.json"], FileMode.Open, FileAccess.Read, FileShare.None);
 
         using (var run = Launch())
