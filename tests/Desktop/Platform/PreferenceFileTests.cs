@@ -139,6 +139,26 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_fills_up_leaves_no_draft_behind()
+    {
+        var timer = new HandTimer();
+        using var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { }), timer);
+        save.SetInt("LEVEL1", 2);
+        timer.Fire();
+
+        // A device that is always full stands for the disk: the draft is made, and its bytes do not fit.
+        File.CreateSymbolicLink(_folder["prefs.json.new"], "/dev/full");
+        save.SetInt("LEVEL1", 3);
+        timer.Fire();
+
+        Assert.Equal((2, SaveTrouble.Unwritable), (SavedLevel(), save.Trouble));
+        Assert.DoesNotContain(
+            "prefs.json.new",
+            Directory.EnumerateFileSystemEntries(_folder.Path).Select(Path.GetFileName)
+        );
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_opened_just_now_is_not_overwritten()
     {
         _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}, "float": {}, "text": {}}""");

@@ -17,10 +17,17 @@ public sealed class DataFiles(string folder, Action<Action> post)
         TryWrite(() =>
         {
             var draft = this[$"{name}.new"];
-            using (var stream = File.Create(draft))
+            try
             {
+                using var stream = File.Create(draft);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
+            }
+            catch (Exception failure) when (IsDiskFailure(failure))
+            {
+                // A full disk leaves a draft with only its first bytes, or none, which is no use to anyone.
+                TryDelete(draft);
+                throw;
             }
             File.Move(draft, this[name], overwrite: true);
         });
@@ -40,6 +47,18 @@ public sealed class DataFiles(string folder, Action<Action> post)
             else
                 post(() => WarnOnce(failure));
             return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            // A folder in the draft's way is not ours to remove.
         }
     }
 
