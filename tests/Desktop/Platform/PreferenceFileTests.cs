@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Limber.Desktop;
 using Limber.Services;
@@ -89,6 +90,65 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Contains("last good copy", NoticeOf(run));
     }
 
+    [Theory]
+    [InlineData("folder", FileKind.Folder)]
+    [InlineData("pipe", FileKind.Other)]
+    [InlineData("link to a device", FileKind.Link)]
+    [InlineData("link to nothing", FileKind.Link)]
+    [InlineData("file too big to be a save", FileKind.File)]
+    public async Task What_is_no_save_in_its_place_is_moved_aside_unopened_and_the_last_good_one_is_used(
+        string thing,
+        FileKind kind
+    )
+    {
+        using (var first = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+            first.SetInt("LEVEL1", 12);
+        var path = _folder["prefs.json"];
+        File.Delete(path);
+        switch (thing)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, _folder["gone.json"]);
+                break;
+            default:
+                var padding = new string(' ', PreferenceFile.MostBytes);
+                File.WriteAllText(path, """{"int": {"LEVEL1": 99}, "float": {}, "text": {}}""" + padding);
+                break;
+        }
+
+        // Opening a pipe would wait for ever for something to write to it.
+        using var save = await Task.Run(() => new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal((12, SaveTrouble.Restored), (save.GetInt("LEVEL1"), save.Trouble));
+        Assert.Equal(12, SavedLevel());
+        Assert.Equal(kind, FileKinds.Of(_folder["prefs.damaged-1.json"]));
+    }
+
+    [Fact]
+    public void A_damaged_save_with_no_good_copy_is_moved_aside_and_the_game_starts_afresh()
+    {
+        _folder.Write("prefs.json", "{}");
+
+        using (var run = Launch())
+        {
+            Assert.Contains("starts afresh", NoticeOf(run));
+            Assert.Equal("{}", File.ReadAllText(_folder["prefs.damaged-1.json"]));
+        }
+
+        using var next = Launch();
+        Assert.Null(NoticeOf(next));
+    }
+
     [Fact]
     public void The_save_of_a_fresh_start_in_a_chosen_group_is_read()
     {
@@ -98,6 +158,23 @@ public sealed class PreferenceFileTests : IDisposable
 
         Assert.Equal("2-blue", ADataManager.GetString("QV_PLAYER_SAMPLE"));
         Assert.Null(NoticeOf(run));
+    }
+
+    [Fact]
+    public void A_link_to_a_save_elsewhere_is_read_and_the_game_writes_only_in_its_own_folder()
+    {
+        using var elsewhere = new TempFolder();
+        const string Theirs = """{"int": {"LEVEL1": 7}, "float": {}, "text": {}}""";
+        File.CreateSymbolicLink(_folder["prefs.json"], elsewhere.Write("mine.json", Theirs));
+
+        using (var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+        {
+            Assert.Equal((7, SaveTrouble.None), (save.GetInt("LEVEL1"), save.Trouble));
+            save.SetInt("LEVEL1", 8);
+        }
+
+        Assert.Equal(Theirs, File.ReadAllText(elsewhere["mine.json"]));
+        Assert.Equal((FileKind.File, 8), (FileKinds.Of(_folder["prefs.json"]), SavedLevel()));
     }
 
     [Fact]

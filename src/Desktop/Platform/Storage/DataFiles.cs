@@ -13,24 +13,34 @@ public sealed class DataFiles(string folder, Action<Action> post)
         failure is IOException or UnauthorizedAccessException;
 
     /// <summary>Writes beside the file and renames, so that a crash leaves the old one or the new, never half.</summary>
-    public bool TryReplace(string name, byte[] bytes) =>
+    /// <param name="oldOneAs">A name to keep the old one under. It is moved, not opened, just before the new one
+    /// takes its place, so that the name never stands empty for long.</param>
+    public bool TryReplace(string name, byte[] bytes, string? oldOneAs = null) =>
         TryWrite(() =>
         {
             var draft = this[$"{name}.new"];
             try
             {
-                using var stream = File.Create(draft);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                using (var stream = File.Create(draft))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                if (oldOneAs is not null)
+                    Move(name, oldOneAs);
             }
             catch (Exception failure) when (IsDiskFailure(failure))
             {
-                // A full disk leaves a draft with only its first bytes, or none, which is no use to anyone.
+                // A full disk leaves a draft with only its first bytes, or none. One that is not to take the old
+                // one's place is no use to anyone.
                 TryDelete(draft);
                 throw;
             }
             File.Move(draft, this[name], overwrite: true);
         });
+
+    /// <summary>Renames what stands at the name, be it a file, a folder, a link or a pipe, without opening it.</summary>
+    public bool TryMove(string name, string newName) => TryWrite(() => Move(name, newName));
 
     public bool TryWrite(Action write)
     {
@@ -48,6 +58,14 @@ public sealed class DataFiles(string folder, Action<Action> post)
                 post(() => WarnOnce(failure));
             return false;
         }
+    }
+
+    private void Move(string name, string newName)
+    {
+        if (Directory.Exists(this[name]))
+            Directory.Move(this[name], this[newName]);
+        else
+            File.Move(this[name], this[newName]);
     }
 
     private static void TryDelete(string path)
