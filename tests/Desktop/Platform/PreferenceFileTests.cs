@@ -161,11 +161,11 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void A_link_to_a_save_elsewhere_is_read_and_the_game_writes_only_in_its_own_folder()
+    public void A_link_to_a_save_elsewhere_is_read_and_written_through_and_stays_a_link()
     {
         using var elsewhere = new TempFolder();
-        const string Theirs = """{"int": {"LEVEL1": 7}, "float": {}, "text": {}}""";
-        File.CreateSymbolicLink(_folder["prefs.json"], elsewhere.Write("mine.json", Theirs));
+        var theirs = elsewhere.Write("mine.json", """{"int": {"LEVEL1": 7}, "float": {}, "text": {}}""");
+        File.CreateSymbolicLink(_folder["prefs.json"], theirs);
 
         using (var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
         {
@@ -173,8 +173,11 @@ public sealed class PreferenceFileTests : IDisposable
             save.SetInt("LEVEL1", 8);
         }
 
-        Assert.Equal(Theirs, File.ReadAllText(elsewhere["mine.json"]));
-        Assert.Equal((FileKind.File, 8), (FileKinds.Of(_folder["prefs.json"]), SavedLevel()));
+        Assert.Equal((FileKind.Link, 8), (FileKinds.Of(_folder["prefs.json"]), SavedLevel()));
+        Assert.Equal(
+            8,
+            (int)JsonNode.Parse(File.ReadAllText(_folder["prefs.spare.json"]))!["int"]!["LEVEL1"]!
+        );
     }
 
     [Fact]

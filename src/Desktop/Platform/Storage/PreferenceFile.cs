@@ -28,6 +28,9 @@ public sealed class PreferenceFile : Preferences, IDisposable
     private readonly System.Threading.Lock _writing = new();
     private readonly System.Threading.ITimer _timer;
     private FileStream? _claim;
+
+    /// <summary>The save's name in the folder, or the full path of the file that it links to.</summary>
+    private string _saveName = FileName;
     private SaveTrouble _troubleAtLaunch;
     private ImmutableDictionary<string, object>? _onDisk;
     private volatile bool _isWriteDue;
@@ -45,6 +48,14 @@ public sealed class PreferenceFile : Preferences, IDisposable
             _onDisk = Values;
         else
             Recover(isDamaged: save is Reading.Damaged);
+
+        // A player who keeps the save elsewhere, behind a link, would not have the link replaced by a copy.
+        if (
+            save is Reading.Sound
+            && FileKinds.Of(files[FileName]) is FileKind.Link
+            && File.ResolveLinkTarget(files[FileName], returnFinalTarget: true) is { } theirs
+        )
+            _saveName = theirs.FullName;
     }
 
     public override SaveTrouble Trouble => _hasWriteFailed ? SaveTrouble.Unwritable : _troubleAtLaunch;
@@ -63,7 +74,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
             if (values == _onDisk || MustNotWrite)
                 return;
             var bytes = PreferenceFormat.Write(values);
-            _hasWriteFailed = !_files.TryReplace(FileName, bytes);
+            _hasWriteFailed = !_files.TryReplace(_saveName, bytes);
             if (!_hasWriteFailed && _files.TryReplace(SpareName, bytes))
                 _onDisk = values;
             else if (!_isWriteDue)
