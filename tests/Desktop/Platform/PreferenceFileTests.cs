@@ -218,8 +218,10 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal((3, SaveTrouble.None), (SavedLevel(), save.Trouble));
     }
 
-    [Fact]
-    public void A_disk_that_fills_up_leaves_no_draft_behind()
+    [Theory]
+    [InlineData("a full disk", 2, SaveTrouble.Unwritable)]
+    [InlineData("a folder where the spare goes", 3, SaveTrouble.None)]
+    public void A_write_that_fails_leaves_no_draft_behind(string trouble, int savedLevel, SaveTrouble told)
     {
         var timer = new HandTimer();
         using var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { }), timer);
@@ -227,14 +229,20 @@ public sealed class PreferenceFileTests : IDisposable
         timer.Fire();
 
         // A device that is always full stands for the disk: the draft is made, and its bytes do not fit.
-        File.CreateSymbolicLink(_folder["prefs.json.new"], "/dev/full");
+        if (trouble == "a full disk")
+            File.CreateSymbolicLink(_folder["prefs.json.new"], "/dev/full");
+        else
+        {
+            File.Delete(_folder["prefs.spare.json"]);
+            Directory.CreateDirectory(_folder["prefs.spare.json"]);
+        }
         save.SetInt("LEVEL1", 3);
         timer.Fire();
 
-        Assert.Equal((2, SaveTrouble.Unwritable), (SavedLevel(), save.Trouble));
+        Assert.Equal((savedLevel, told), (SavedLevel(), save.Trouble));
         Assert.DoesNotContain(
-            "prefs.json.new",
-            Directory.EnumerateFileSystemEntries(_folder.Path).Select(Path.GetFileName)
+            Directory.EnumerateFileSystemEntries(_folder.Path),
+            entry => entry.EndsWith(".new", StringComparison.Ordinal)
         );
     }
 

@@ -7,6 +7,7 @@ public sealed class DataFiles(string folder, Action<Action> post)
     private readonly int _gameThread = Environment.CurrentManagedThreadId;
     private bool _hasWarned;
 
+    /// <summary>The path of a file in the folder. A full path names one elsewhere, and stands as it is.</summary>
     public string this[string name] => Path.Combine(folder, name);
 
     public static bool IsDiskFailure(Exception failure) =>
@@ -28,15 +29,15 @@ public sealed class DataFiles(string folder, Action<Action> post)
                 }
                 if (oldOneAs is not null)
                     Move(name, oldOneAs);
+                File.Move(draft, this[name], overwrite: true);
             }
             catch (Exception failure) when (IsDiskFailure(failure))
             {
-                // A full disk leaves a draft with only its first bytes, or none. One that is not to take the old
-                // one's place is no use to anyone.
+                // A full disk leaves a draft with only its first bytes, or none; and one that could not take the
+                // old one's place is read by nobody.
                 TryDelete(draft);
                 throw;
             }
-            File.Move(draft, this[name], overwrite: true);
         });
 
     /// <summary>Renames what stands at the name, be it a file, a folder, a link or a pipe, without opening it.</summary>
