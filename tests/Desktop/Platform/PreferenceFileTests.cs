@@ -95,6 +95,7 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("pipe", FileKind.Other)]
     [InlineData("link to a device", FileKind.Link)]
     [InlineData("link to nothing", FileKind.Link)]
+    [InlineData("links in a ring", FileKind.Link)]
     [InlineData("file too big to be a save", FileKind.File)]
     public async Task What_is_no_save_in_its_place_is_moved_aside_unopened_and_the_last_good_one_is_used(
         string thing,
@@ -118,6 +119,9 @@ public sealed class PreferenceFileTests : IDisposable
                 break;
             case "link to nothing":
                 File.CreateSymbolicLink(path, _folder["gone.json"]);
+                break;
+            case "links in a ring":
+                File.CreateSymbolicLink(path, File.CreateSymbolicLink(_folder["ring.json"], path).FullName);
                 break;
             default:
                 var padding = new string(' ', PreferenceFile.MostBytes);
