@@ -27,13 +27,13 @@ public static unsafe partial class FileKinds
 
     private const int RecordBytes = 512;
 
-    private static bool _hasNoRecords = !OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS();
+    private static bool _canReadRecords = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
     /// <summary>The kind of what stands at the path itself; a link is not followed.</summary>
     /// <exception cref="IOException">Something is there that cannot be looked at.</exception>
     public static FileKind Of(string path)
     {
-        if (!_hasNoRecords)
+        if (_canReadRecords)
         {
             try
             {
@@ -41,7 +41,7 @@ public static unsafe partial class FileKinds
             }
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
             {
-                _hasNoRecords = true; // A C library older than statx.
+                _canReadRecords = false; // A C library older than statx.
             }
         }
         return FromAttributes(path);

@@ -184,7 +184,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
         {
             return FileKinds.Of(_files[name]) is FileKind.Missing;
         }
-        catch (IOException)
+        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
         {
             return true;
         }
