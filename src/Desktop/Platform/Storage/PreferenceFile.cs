@@ -17,10 +17,10 @@ public sealed class PreferenceFile : Preferences, IDisposable
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// Far more than this game can write, so that a file larger than this is not its save. The save of a player
-    /// who has seen every level, skin, tutorial and jigsaw holds about 200 values of some 40 bytes each, the
-    /// longest a connection time or the revenue by network, and the calendar adds one for each day played: a
-    /// century of daily play comes to 1.5 MB.
+    /// Far more than this game writes, so that a larger file is not its save, and reading one costs little memory.
+    /// A player who has seen every level, skin, tutorial and jigsaw has some 200 values of about 45 bytes each, none
+    /// longer than the connection time or the revenue by ad network, and the calendar adds one value for each day
+    /// played: a century of daily play comes to 1.5 MB.
     /// </summary>
     public const int MostBytes = 8 * 1024 * 1024;
 
