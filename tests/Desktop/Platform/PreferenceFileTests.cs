@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Limber.Desktop;
 using Limber.Services;
@@ -72,6 +73,9 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("""{"text": {"LANGUAGE1": null}}""")]
     [InlineData("""{"text": {"LANGUAGE1": "\ud800"}}""")]
     [InlineData("""{"LEVEL1": 4}""")]
+    [InlineData("{}")]
+    [InlineData("""{"int": {"LEVEL1": 4}, "float": {}}""")]
+    [InlineData("""{"int": {}, "float": {}, "text": {}}""")]
     public void A_damaged_save_is_kept_aside_and_the_last_good_one_is_used(string damaged)
     {
         using (Launch())
@@ -84,6 +88,100 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(12, SavedLevel());
         Assert.Equal(damaged, File.ReadAllText(_folder["prefs.damaged-1.json"]));
         Assert.Contains("last good copy", NoticeOf(run));
+    }
+
+    [Theory]
+    [InlineData("folder", FileKind.Folder)]
+    [InlineData("pipe", FileKind.Other)]
+    [InlineData("link to a device", FileKind.Link)]
+    [InlineData("link to nothing", FileKind.Link)]
+    [InlineData("links in a ring", FileKind.Link)]
+    [InlineData("file too big to be a save", FileKind.File)]
+    public async Task What_is_no_save_in_its_place_is_moved_aside_unopened_and_the_last_good_one_is_used(
+        string thing,
+        FileKind kind
+    )
+    {
+        using (var first = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+            first.SetInt("LEVEL1", 12);
+        var path = _folder["prefs.json"];
+        File.Delete(path);
+        switch (thing)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, _folder["gone.json"]);
+                break;
+            case "links in a ring":
+                File.CreateSymbolicLink(path, File.CreateSymbolicLink(_folder["ring.json"], path).FullName);
+                break;
+            default:
+                var padding = new string(' ', PreferenceFile.MostBytes);
+                File.WriteAllText(path, """{"int": {"LEVEL1": 99}, "float": {}, "text": {}}""" + padding);
+                break;
+        }
+
+        // Opening a pipe would wait for ever for something to write to it.
+        using var save = await Task.Run(() => new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal((12, SaveTrouble.Restored), (save.GetInt("LEVEL1"), save.Trouble));
+        Assert.Equal(12, SavedLevel());
+        Assert.Equal(kind, FileKinds.Of(_folder["prefs.damaged-1.json"]));
+    }
+
+    [Fact]
+    public void A_damaged_save_with_no_good_copy_is_moved_aside_and_the_game_starts_afresh()
+    {
+        _folder.Write("prefs.json", "{}");
+
+        using (var run = Launch())
+        {
+            Assert.Contains("starts afresh", NoticeOf(run));
+            Assert.Equal("{}", File.ReadAllText(_folder["prefs.damaged-1.json"]));
+        }
+
+        using var next = Launch();
+        Assert.Null(NoticeOf(next));
+    }
+
+    [Fact]
+    public void The_save_of_a_fresh_start_in_a_chosen_group_is_read()
+    {
+        _folder.Write("prefs.json", """{"int": {}, "float": {}, "text": {"QV_PLAYER_SAMPLE1": "2-blue"}}""");
+
+        using var run = Launch();
+
+        Assert.Equal("2-blue", ADataManager.GetString("QV_PLAYER_SAMPLE"));
+        Assert.Null(NoticeOf(run));
+    }
+
+    [Fact]
+    public void A_link_to_a_save_elsewhere_is_read_and_written_through_and_stays_a_link()
+    {
+        using var elsewhere = new TempFolder();
+        var theirs = elsewhere.Write("mine.json", """{"int": {"LEVEL1": 7}, "float": {}, "text": {}}""");
+        File.CreateSymbolicLink(_folder["prefs.json"], theirs);
+
+        using (var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
+        {
+            Assert.Equal((7, SaveTrouble.None), (save.GetInt("LEVEL1"), save.Trouble));
+            save.SetInt("LEVEL1", 8);
+        }
+
+        Assert.Equal((FileKind.Link, 8), (FileKinds.Of(_folder["prefs.json"]), SavedLevel()));
+        Assert.Equal(
+            8,
+            (int)JsonNode.Parse(File.ReadAllText(_folder["prefs.spare.json"]))!["int"]!["LEVEL1"]!
+        );
     }
 
     [Fact]
@@ -124,10 +222,38 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal((3, SaveTrouble.None), (SavedLevel(), save.Trouble));
     }
 
+    [Theory]
+    [InlineData("a full disk", 2, SaveTrouble.Unwritable)]
+    [InlineData("a folder where the spare goes", 3, SaveTrouble.None)]
+    public void A_write_that_fails_leaves_no_draft_behind(string trouble, int savedLevel, SaveTrouble told)
+    {
+        var timer = new HandTimer();
+        using var save = new PreferenceFile(new DataFiles(_folder.Path, _ => { }), timer);
+        save.SetInt("LEVEL1", 2);
+        timer.Fire();
+
+        // A device that is always full stands for the disk: the draft is made, and its bytes do not fit.
+        if (trouble == "a full disk")
+            File.CreateSymbolicLink(_folder["prefs.json.new"], "/dev/full");
+        else
+        {
+            File.Delete(_folder["prefs.spare.json"]);
+            Directory.CreateDirectory(_folder["prefs.spare.json"]);
+        }
+        save.SetInt("LEVEL1", 3);
+        timer.Fire();
+
+        Assert.Equal((savedLevel, told), (SavedLevel(), save.Trouble));
+        Assert.DoesNotContain(
+            Directory.EnumerateFileSystemEntries(_folder.Path),
+            entry => entry.EndsWith(".new", StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public void A_save_that_cannot_be_opened_just_now_is_not_overwritten()
     {
-        _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}}""");
+        _folder.Write("prefs.json", """{"int": {"LEVEL1": 12}, "float": {}, "text": {}}""");
         var backupTool = File.Open(_folder["prefs.json"], FileMode.Open, FileAccess.Read, FileShare.None);
 
         using (var run = Launch())

@@ -16,10 +16,21 @@ public sealed class PreferenceFile : Preferences, IDisposable
 
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Far more than this game writes, so that a larger file is not its save, and reading one costs little memory.
+    /// A player who has seen every level, skin, tutorial and jigsaw has some 200 values of about 45 bytes each, none
+    /// longer than the connection time or the revenue by ad network, and the calendar adds one value for each day
+    /// played: a century of daily play comes to 1.5 MB.
+    /// </summary>
+    public const int MostBytes = 8 * 1024 * 1024;
+
     private readonly DataFiles _files;
     private readonly System.Threading.Lock _writing = new();
     private readonly System.Threading.ITimer _timer;
     private FileStream? _claim;
+
+    /// <summary>The save's name in the folder, or the full path of the file that it links to.</summary>
+    private string _saveName = FileName;
     private SaveTrouble _troubleAtLaunch;
     private ImmutableDictionary<string, object>? _onDisk;
     private volatile bool _isWriteDue;
@@ -32,10 +43,19 @@ public sealed class PreferenceFile : Preferences, IDisposable
         Claim();
 
         // A save that is gone was deleted on purpose, and the spare copy must not bring it back.
-        if (!File.Exists(files[FileName]) || TryRead(FileName))
+        var save = Read(FileName);
+        if (save is Reading.Missing or Reading.Sound)
             _onDisk = Values;
         else
-            Recover();
+            Recover(isDamaged: save is Reading.Damaged);
+
+        // A player who keeps the save elsewhere, behind a link, would not have the link replaced by a copy.
+        if (
+            save is Reading.Sound
+            && FileKinds.Of(files[FileName]) is FileKind.Link
+            && File.ResolveLinkTarget(files[FileName], returnFinalTarget: true) is { } theirs
+        )
+            _saveName = theirs.FullName;
     }
 
     public override SaveTrouble Trouble => _hasWriteFailed ? SaveTrouble.Unwritable : _troubleAtLaunch;
@@ -54,7 +74,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
             if (values == _onDisk || MustNotWrite)
                 return;
             var bytes = PreferenceFormat.Write(values);
-            _hasWriteFailed = !_files.TryReplace(FileName, bytes);
+            _hasWriteFailed = !_files.TryReplace(_saveName, bytes);
             if (!_hasWriteFailed && _files.TryReplace(SpareName, bytes))
                 _onDisk = values;
             else if (!_isWriteDue)
@@ -93,39 +113,92 @@ public sealed class PreferenceFile : Preferences, IDisposable
             }
         });
 
-    private bool TryRead(string name)
+    private Reading Read(string name)
     {
+        var path = _files[name];
         try
         {
-            Values = PreferenceFormat.Read(File.ReadAllText(_files[name]));
-            return true;
+            if (FileKinds.Of(path) is FileKind.Missing)
+                return Reading.Missing;
+
+            // A link that the player made to a save of theirs is read through, but one to anything else is damaged.
+            if (FileKinds.Behind(path) is not FileKind.File)
+                return Reading.Damaged;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > MostBytes)
+                return Reading.Damaged;
+            using var reader = new StreamReader(file);
+            var text = new char[file.Length + 1];
+            var length = reader.ReadBlock(text);
+            if (length == text.Length)
+                return Reading.Unreadable; // It grows as it is read, so something else is writing it.
+            Values = PreferenceFormat.Read(new string(text, 0, length));
+            return Reading.Sound;
         }
-        catch (Exception failure) when (failure is JsonException || DataFiles.IsDiskFailure(failure))
+        catch (JsonException)
         {
-            return false;
+            return Reading.Damaged;
+        }
+        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
+        {
+            return Reading.Unreadable;
         }
     }
 
-    private void Recover()
+    /// <param name="isDamaged">Or else only unreadable just now, as when another program holds it.</param>
+    private void Recover(bool isDamaged)
     {
-        var hasSpare = TryRead(SpareName);
+        var hasSpare = Read(SpareName) is Reading.Sound;
         if (MustNotWrite)
             return;
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => _files[$"prefs.damaged-{number}.json"])
-            .First(path => !Path.Exists(path));
+        var aside = isDamaged ? FreeNameAside() : null;
 
-        // Copied, not moved: were the game to end before it has saved again, the save would pass for deleted.
-        var isKept = _files.TryWrite(() => File.Copy(_files[FileName], aside));
+        // Moved aside, for a pipe or a device would never end, and a folder or a huge file is no use to copy. The
+        // last good copy takes its place at once, since a save that is gone would pass for deleted.
+        var isKept =
+            aside is not null
+            && (
+                hasSpare
+                    ? _files.TryReplace(FileName, PreferenceFormat.Write(Values), oldOneAs: aside)
+                    : _files.TryMove(FileName, aside)
+            );
+        if (isKept)
+            _onDisk = Values;
         _troubleAtLaunch =
             !isKept ? SaveTrouble.Unwritable
             : hasSpare ? SaveTrouble.Restored
             : SaveTrouble.Lost;
 
-        var fate = isKept ? $"is kept as {aside}" : "is left as it is";
+        var fate = isKept ? $"is kept as {_files[aside!]}" : "is left as it is";
         var outcome = hasSpare ? "The last good copy is used" : "There is no good copy to go on from";
         Log.Warning($"{FileName} cannot be read and {fate}. {outcome}.");
-        Save();
+    }
+
+    private string FreeNameAside() =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"prefs.damaged-{number}.json").First(IsFree);
+
+    /// <summary>A name that cannot be looked at is tried, and the move to it says what is wrong.</summary>
+    private bool IsFree(string name)
+    {
+        try
+        {
+            return FileKinds.Of(_files[name]) is FileKind.Missing;
+        }
+        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
+        {
+            return true;
+        }
+    }
+
+    private enum Reading
+    {
+        Missing,
+        Sound,
+
+        /// <summary>Not a file, too big, or not a save that this game writes.</summary>
+        Damaged,
+
+        /// <summary>The disk would not give it just now.</summary>
+        Unreadable,
     }
 }

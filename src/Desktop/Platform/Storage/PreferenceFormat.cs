@@ -29,21 +29,25 @@ internal static class PreferenceFormat
                 .ToDictionary(entry => entry.Key, entry => (T)entry.Value);
     }
 
-    /// <exception cref="JsonException">The text is not of this form.</exception>
+    /// <summary>
+    /// Every save that this game has written holds its three sections, and at least one value: the first launch
+    /// writes its time at once, and the developer window's fresh start keeps the chosen group.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not such a save.</exception>
     public static ImmutableDictionary<string, object> Read(string text)
     {
         var sections =
             JsonSerializer.Deserialize<Sections>(text, Options) ?? throw new JsonException("It is empty.");
         var values = ImmutableDictionary.CreateBuilder<string, object>();
-        Take(sections.Int);
-        Take(sections.Float);
-        Take(sections.Text);
-        return values.ToImmutable();
+        Take(sections.Int, "int");
+        Take(sections.Float, "float");
+        Take(sections.Text, "text");
+        return values.Count > 0 ? values.ToImmutable() : throw new JsonException("It holds no value.");
 
-        void Take<T>(Dictionary<string, T>? section)
+        void Take<T>(Dictionary<string, T>? section, string name)
         {
-            foreach (var (name, value) in section ?? [])
-                values[name] = value ?? throw new JsonException($"{name} has no value.");
+            foreach (var (key, value) in section ?? throw new JsonException($"It has no {name} section."))
+                values[key] = value ?? throw new JsonException($"{key} has no value.");
         }
     }
 
