@@ -84,6 +84,18 @@ public class CheckTests
     }
 
     [Fact]
+    public void A_listed_map_that_does_not_read_leaves_the_others_to_be_searched_for_elements()
+    {
+        var report = Check(
+            ("DataLevels.yaml", "type: DataLevels\naddrMaps: [{ reference: Broken }, { reference: Fine }]"),
+            ("Broken.yaml", "name: Broken\nat: [1"),
+            ("Fine.yaml", "Lever: {}")
+        );
+        Assert.Contains("no map uses Crank", report);
+        Assert.DoesNotContain("no map uses Lever", report);
+    }
+
+    [Fact]
     public void A_map_whose_play_cannot_be_checked_is_a_fault_and_the_next_is_checked_all_the_same()
     {
         var output = new StringWriter();
