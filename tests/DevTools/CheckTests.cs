@@ -58,6 +58,7 @@ public class CheckTests
     )]
     [InlineData("A.svg", "<svg", "A.svg: ")]
     [InlineData("A.odd", "?", "A.odd: no reader knows this kind")]
+    [InlineData("A.png", "PNG", "A.png: the file cannot be read: ")]
     [InlineData(
         "A.yaml",
         "Map: { tutorialName: Nowhere }",

@@ -280,7 +280,12 @@ public sealed class ContentLibrary
             when (failure.InnerException is InvalidDataException or IOException or UnauthorizedAccessException
             )
         {
-            throw Refusal(file, failure.InnerException.Message);
+            throw Refusal(
+                file,
+                failure.InnerException is InvalidDataException
+                    ? failure.InnerException.Message
+                    : $"the file cannot be read: {failure.InnerException.Message}"
+            );
         }
     }
 }
