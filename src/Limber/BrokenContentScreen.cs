@@ -7,8 +7,6 @@ namespace Limber;
 /// </summary>
 public static class BrokenContentScreen
 {
-    public const string QuitName = "Quit";
-
     private static readonly Color Indigo = Color.FromBytes(0x47, 0x4a, 0x94);
     private static readonly Color Ink = Color.FromBytes(0x23, 0x23, 0x4a);
     private static readonly Color Slate = Color.FromBytes(0x5d, 0x64, 0x88);
@@ -46,7 +44,7 @@ public static class BrokenContentScreen
         message.Require<UiRect>().Margin = new Insets(28, 28, 72, 112);
         Text(message, problem, 20, Slate, bold: false);
 
-        var quit = Box(QuitName, card, Anchor.Bottom, new Vector2(220, 72), y: 64);
+        var quit = Box("Quit", card, Anchor.Bottom, new Vector2(220, 72), y: 64);
         quit.Add<Image>(image =>
         {
             image.Color = Green;

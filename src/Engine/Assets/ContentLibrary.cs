@@ -235,8 +235,12 @@ public sealed class ContentLibrary
                 $"expected a file of at most {Megabytes(mostBytes)}, found one of {Megabytes(bytes)}"
             );
 
+        // Rounded up, so that one that is just too large does not seem to be as large as may be.
         static string Megabytes(long bytes) =>
-            string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024.0 * 1024):0.#} MB");
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Math.Ceiling(bytes / (1024.0 * 1024) * 100) / 100:0.##} MB"
+            );
     }
 
     /// <summary>A fault of the whole file: a YAML file's is on its first line, as its other faults have lines.</summary>

@@ -101,7 +101,11 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData("Big.yaml", (1 << 20) + 1, "Big.yaml:1: expected a file of at most 1 MB, found one of 1 MB")]
+    [InlineData(
+        "Big.yaml",
+        (1 << 20) + 1,
+        "Big.yaml:1: expected a file of at most 1 MB, found one of 1.01 MB"
+    )]
     [InlineData("Big.json", (1 << 20) + 1, "Big.json: expected a file of at most 1 MB")]
     [InlineData("Big.svg", 0, "Big.svg: expected a file with something in it")]
     public void A_file_is_measured_before_it_is_read(string path, int bytes, string problem)
