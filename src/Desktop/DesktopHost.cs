@@ -11,7 +11,9 @@ public static class DesktopHost
     /// <summary>How long a minimised game sleeps before it looks for a signal.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.2);
 
-    public static void Run(LaunchOptions options, QuitSignals signals)
+    /// <param name="broken">Told at once of a broken file that keeps the game from starting, which the window then shows until the player quits.</param>
+    /// <returns>False when the game could not start.</returns>
+    public static bool Run(LaunchOptions options, QuitSignals signals, Action<string> broken)
     {
         NativeHeap.Tighten();
 
@@ -24,8 +26,20 @@ public static class DesktopHost
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
 
         using var gamepads = new Gamepads();
-        var content = reading.GetAwaiter().GetResult();
-        var platform = OpenPlatform(content, options, gamepads);
+        ContentLibrary content;
+        PlatformServices platform;
+        try
+        {
+            content = reading.GetAwaiter().GetResult();
+            platform = OpenPlatform(content, options, gamepads);
+        }
+        catch (ContentException fault)
+        {
+            broken(fault.Message);
+            AwaitRehearsal(rehearsing);
+            ShowBroken(fault.Message, window, renderer, signals);
+            return false;
+        }
         AwaitRehearsal(rehearsing);
         using var world = new World(content, platform, TimeProvider.System, new RandomSource(options.Seed));
         world.ScreenSize = window.PixelSize;
@@ -37,6 +51,28 @@ public static class DesktopHost
         renderer.Draw(world);
         WindowIcon.Apply(window);
 
+        Play(world, window, renderer, signals);
+        return true;
+    }
+
+    /// <summary>The window opens all the same, and says on the screen what is wrong, until the player quits.</summary>
+    private static void ShowBroken(
+        string problem,
+        GlWindow window,
+        FrameRenderer renderer,
+        QuitSignals signals
+    )
+    {
+        using var world = new World(
+            ContentLibrary.Empty(Boot.Types),
+            new PlatformServices(),
+            TimeProvider.System,
+            new RandomSource(0)
+        );
+        world.ScreenSize = window.PixelSize;
+        BrokenContentScreen.Show(world, problem);
+        world.Frame(1 / window.RefreshRate);
+        WindowIcon.Apply(window);
         Play(world, window, renderer, signals);
     }
 

@@ -15,14 +15,13 @@ public static class Launcher
             Log.Info(
                 $"Limber {typeof(Launcher).Assembly.GetName().Version?.ToString(3)} starts, seed {options.Seed}."
             );
-            DesktopHost.Run(options, signals);
+            var started = DesktopHost.Run(options, signals, Refuse);
             Log.Info("Limber has quit.");
-            return 0;
+            return started ? 0 : 1;
         }
-        catch (Exception failure) when (failure is DesktopException or ContentException)
+        catch (DesktopException failure)
         {
-            Log.Error(failure.Message);
-            Complain(failure.Message);
+            Refuse(failure.Message);
         }
         catch (Exception failure)
         {
@@ -43,6 +42,12 @@ public static class Launcher
         {
             return null; // The save runs into the same trouble, and says so.
         }
+    }
+
+    private static void Refuse(string problem)
+    {
+        Log.Error(problem);
+        Complain(problem);
     }
 
     private static void PassOnWarning(LogLevel level, string message)

@@ -93,6 +93,8 @@ public sealed class RealGame : IDisposable
 
     public void Click(int x, int y) => Display.Xdotool($"{MoveTo(x, y)} click 1");
 
+    public void Key(string key) => Display.Xdotool($"key --window {Window} {key}");
+
     public void Press(int x, int y) => Display.Xdotool($"{MoveTo(x, y)} mousedown 1");
 
     public void Move(int x, int y) => Display.Xdotool(MoveTo(x, y));

@@ -101,10 +101,17 @@ public class RealWindowTests
     [InlineData(Scene, "children:\n  - { name: Thing, Nonsense: {} }", ":2: unknown component")]
     [InlineData("resources/Skins/Skin3.yaml", "Skin:\n  nonsense: 1", ":2: unknown Skin field")]
     [InlineData("resources/Sounds/Effects/Boop.wav", "RIFF", ": ")]
-    public void Broken_content_is_named_in_one_line(string path, string text, string after)
+    public void Broken_content_is_named_in_one_line_and_on_a_screen_that_Escape_closes(
+        string path,
+        string text,
+        string after
+    )
     {
         using var game = new RealGame([(path, text)]);
 
+        // The indigo of the screen that says what is wrong, above its card.
+        game.AwaitColor(270, 100, "#474a94");
+        game.Key("Escape");
         var (code, complaints) = game.AwaitExit();
 
         Assert.Equal(1, code);

@@ -57,12 +57,59 @@ public class CheckTests
         "A.yaml: Animator on A: expected a public Boolean"
     )]
     [InlineData("A.svg", "<svg", "A.svg: ")]
+    [InlineData("A.odd", "?", "A.odd: no reader knows this kind")]
+    [InlineData("A.png", "PNG", "A.png: the file cannot be read: ")]
+    [InlineData(
+        "A.yaml",
+        "Map: { tutorialName: Nowhere }",
+        "A.yaml:1: unknown tutorial 'Nowhere'; there are none"
+    )]
     [InlineData("vocabulary.yaml", "type: Vocabulary\ntags: 3", "vocabulary.yaml:2: expected a list")]
     public void A_fault_is_named_and_fails_the_run(string path, string text, string fault)
     {
         var report = Check((path, text));
         Assert.StartsWith(fault, report[0]);
         Assert.Equal(["0 passed, 1 failed"], report[1..]);
+    }
+
+    [Fact]
+    public void A_listed_map_that_does_not_read_is_named_and_the_list_and_the_other_files_still_pass()
+    {
+        var report = Check(
+            ("Levels.yaml", "type: DataLevels\naddrMaps: [{ reference: Broken }, { reference: Fine }]"),
+            ("Broken.yaml", "name: Broken\nat: [1"),
+            ("Fine.yaml", "name: Fine")
+        );
+        Assert.StartsWith("Broken.yaml:3: this is not valid YAML", report[0]);
+        Assert.Equal("2 passed, 1 failed", report[^1]);
+    }
+
+    [Fact]
+    public void A_listed_map_that_does_not_read_leaves_the_others_to_be_searched_for_elements()
+    {
+        var report = Check(
+            ("DataLevels.yaml", "type: DataLevels\naddrMaps: [{ reference: Broken }, { reference: Fine }]"),
+            ("Broken.yaml", "name: Broken\nat: [1"),
+            ("Fine.yaml", "Lever: {}")
+        );
+        Assert.Contains("no map uses Crank", report);
+        Assert.DoesNotContain("no map uses Lever", report);
+    }
+
+    [Fact]
+    public void A_map_whose_play_cannot_be_checked_is_a_fault_and_the_next_is_checked_all_the_same()
+    {
+        var output = new StringWriter();
+        var tally = new Tally(output);
+        TopBarCheck.Run(["no-such-map", "nor-this"], seed: 1, tally);
+        Assert.Equal(
+            [
+                "There is no Node called 'no-such-map' in the content.",
+                "There is no Node called 'nor-this' in the content.",
+                "0 passed, 2 failed",
+            ],
+            Finish(tally, output)
+        );
     }
 
     [Fact]
@@ -113,6 +160,12 @@ public class CheckTests
             [TextKey]
             public string text = "";
         }
+    }
+
+    private static string[] Finish(Tally tally, StringWriter output)
+    {
+        tally.Finish();
+        return output.ToString().TrimEnd().Split(Environment.NewLine);
     }
 
     private static string[] Check(params (string Path, string Text)[] files)

@@ -29,7 +29,7 @@ public static class CheckCommand
             var tally = new Tally(Console.Out);
             if (given.GetValue(maps) is not [_, ..])
                 Run(ContentFolder.Locate(), Boot.Types, tally);
-            TopBarCheck.Run(SolveCommand.Chosen(given.GetValue(maps)), given.GetValue(seed), tally);
+            TopBarCheck.Run(Listed(given.GetValue(maps), tally), given.GetValue(seed), tally);
             return tally.Finish();
         });
         return command;
@@ -40,6 +40,20 @@ public static class CheckCommand
         var tally = new Tally(output);
         Run(folder, types, tally);
         return tally.Finish();
+    }
+
+    /// <summary>None when the list of levels does not read, which is then a fault of its own.</summary>
+    private static string[] Listed(string[]? named, Tally tally)
+    {
+        try
+        {
+            return [.. SolveCommand.Chosen(named)];
+        }
+        catch (ContentException broken)
+        {
+            tally.Count([broken.Message]);
+            return [];
+        }
     }
 
     private static void Run(string folder, ContentTypes types, Tally tally)

@@ -18,7 +18,14 @@ public static class ElementCheck
 
         var met = new HashSet<Component>();
         foreach (var map in levels.addrMaps.Concat(levels.addrMapsBonus))
-            Meet(content.Read<Node>(map.reference.File), met);
+        {
+            // One that does not read has been named by the file check, and the others still count.
+            try
+            {
+                Meet(content.Read<Node>(map.reference.File), met);
+            }
+            catch (ContentException) { }
+        }
 
         var elements = content
             .Types.AllOf(typeof(Component))

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Limber.DevTools;
 
 /// <summary>
@@ -32,6 +34,12 @@ internal static class FileCheck
         catch (ContentException broken)
         {
             return new Reading(file, Result: null, [broken.Message, .. host.TakeErrors()]);
+        }
+        catch (Exception unforeseen)
+        {
+            // A reader that trips over a file is as much a fault of it, and the others are still to be read.
+            var reason = (unforeseen as TargetInvocationException)?.InnerException ?? unforeseen;
+            return new Reading(file, Result: null, [$"{file}: {reason.Message}", .. host.TakeErrors()]);
         }
     }
 

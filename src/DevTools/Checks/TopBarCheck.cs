@@ -30,7 +30,26 @@ public static class TopBarCheck
     public static void Run(IEnumerable<string> maps, int seed, Tally tally)
     {
         foreach (var map in maps)
-            tally.Count(Faults(map, seed).Take(1));
+            tally.Count(FirstFault(map, seed));
+    }
+
+    /// <summary>A map that does not read, or whose play goes wrong, has that fault, and the next is looked at all the same.</summary>
+    private static string[] FirstFault(string map, int seed)
+    {
+        try
+        {
+            // Named as the file check names it, which prints it once for both.
+            GameRun.Content.Load<Node>(map);
+            return [.. Faults(map, seed).Take(1)];
+        }
+        catch (ContentException broken)
+        {
+            return [broken.Message];
+        }
+        catch (Exception failure) when (failure is PlayException or InvalidOperationException)
+        {
+            return [$"{map}: {failure.Message}"];
+        }
     }
 
     public static IEnumerable<string> Faults(string map, int seed)

@@ -9,15 +9,18 @@ namespace Limber.DevTools;
 /// <summary>The shipped game without a window, and a player's hand to work it with.</summary>
 public sealed partial class GameRun : HeadlessHost
 {
-    /// <summary>Starts the game and runs it until its first map is there.</summary>
+    /// <summary>Starts the game and runs it until its first map is there, or the loading screen says why it is not.</summary>
     /// <param name="save">Give a second run the same one to play a restart.</param>
+    /// <param name="content">In place of the shipped content.</param>
     public GameRun(
         Preferences? save = null,
         int seed = 1,
         PlatformOptions? options = null,
-        ManualClock? clock = null
+        ManualClock? clock = null,
+        ContentLibrary? content = null
     )
         : this(
+            content ?? Content,
             clock ?? new ManualClock(),
             (options ?? new PlatformOptions()) with
             {
@@ -26,13 +29,13 @@ public sealed partial class GameRun : HeadlessHost
             seed
         ) { }
 
-    private GameRun(ManualClock clock, PlatformOptions options, int seed)
-        : base(Content, seed, DesktopPlatform.Create(Content, clock, options), clock)
+    private GameRun(ContentLibrary content, ManualClock clock, PlatformOptions options, int seed)
+        : base(content, seed, DesktopPlatform.Create(content, clock, options), clock)
     {
         try
         {
             Boot.Start(World);
-            Await(() => Game.map is not null, "the first map");
+            Await(() => Game.map is not null || LoadProblem is not null, "the first map");
             Step();
         }
         catch
@@ -49,6 +52,12 @@ public sealed partial class GameRun : HeadlessHost
     public Game.States State => Game.state;
     public Character Body => QVBehaviour.player.character!;
     public DataManager Progress => QVBehaviour.dataManager;
+
+    /// <summary>What the loading screen says of a map that could not be read; none while it says nothing.</summary>
+    public string? LoadProblem =>
+        Game.loadingScreen.GetInTree<LoadFailure>() is { panel.IsActive: true } failure
+            ? failure.tProblem.Text
+            : null;
 
     /// <summary>The first active object whose path ends so, such as "Key" or "Robot/LeftHand".</summary>
     public Node this[string path] => Find(path) ?? throw new PlayException($"there is no '{path}'");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Threading;
 
@@ -32,20 +33,17 @@ public sealed class ContentLibrary
     private readonly ThreadLocal<YamlFile?> _lastParsed = new();
 
     public ContentLibrary(string folder, ContentTypes types)
+        : this(List(folder), types) => Vocabulary = Find<Vocabulary>(Vocabulary.FileName) ?? Vocabulary;
+
+    private ContentLibrary(ContentFile[] files, ContentTypes types)
     {
-        if (!Directory.Exists(folder))
-            throw new ContentException($"There is no content folder at {folder}.");
         Types = types;
-        Files =
-        [
-            .. Directory
-                .EnumerateFiles(folder, "*", Listing)
-                .Select(path => new ContentFile(Path.GetRelativePath(folder, path).Replace('\\', '/'), path))
-                .OrderBy(file => file.Path, StringComparer.Ordinal),
-        ];
+        Files = files;
         _byName = Files.ToLookup(file => file.Name);
-        Vocabulary = Find<Vocabulary>(Vocabulary.FileName) ?? Vocabulary;
     }
+
+    /// <summary>For a world that must run with nothing read, such as one that says why the content could not be.</summary>
+    public static ContentLibrary Empty(ContentTypes types) => new([], types);
 
     /// <summary>An asset has been read, from a file of its own or in place: a host may get it ready for use.</summary>
     public event Action<Asset>? AssetRead;
@@ -127,6 +125,13 @@ public sealed class ContentLibrary
                 .Where(file => file.AnswersTo(name) && CanHold(file, wanted)),
         ];
 
+    /// <summary>The names of the folders in a folder that hold a file, at any depth below them.</summary>
+    public IReadOnlyCollection<string> FoldersIn(string folder) =>
+        Files
+            .Where(file => file.Folder.StartsWith($"{folder}/", StringComparison.Ordinal))
+            .Select(file => file.Folder[(folder.Length + 1)..].Split('/')[0])
+            .ToHashSet();
+
     /// <summary>The files read so far name it, but only after <c>use</c>.</summary>
     public bool IsOnlyABase(ContentFile file)
     {
@@ -147,6 +152,20 @@ public sealed class ContentLibrary
     internal ContentFile FileFor(string name, Type wanted) =>
         FindFile(name, wanted) ?? throw Missing(name, wanted);
 
+    private static ContentFile[] List(string folder) =>
+        Directory.Exists(folder)
+            ?
+            [
+                .. Directory
+                    .EnumerateFiles(folder, "*", Listing)
+                    .Select(path => new ContentFile(
+                        Path.GetRelativePath(folder, path).Replace('\\', '/'),
+                        path
+                    ))
+                    .OrderBy(file => file.Path, StringComparer.Ordinal),
+            ]
+            : throw new ContentException($"There is no content folder at {folder}.");
+
     private static ContentException Missing(string name, Type wanted) =>
         new($"There is no {wanted.Name} called '{name}' in the content.");
 
@@ -164,6 +183,11 @@ public sealed class ContentLibrary
             return format.Extensions.Contains(file.Extension);
         if (!file.IsYaml)
             return false;
+
+        // Any YAML file holds something, which a reference may name without reading it: so a broken map is
+        // found when it is played, and not by the list of levels.
+        if (wanted == typeof(object))
+            return true;
         Type? assetType;
         bool known;
         lock (_gate)
@@ -177,8 +201,53 @@ public sealed class ContentLibrary
         return assetType?.IsAssignableTo(wanted) ?? !wanted.IsAssignableTo(typeof(Asset));
     }
 
-    private YamlFile Parse(ContentFile file) =>
-        _lastParsed.Value is { } last && last.File == file ? last : _lastParsed.Value = new YamlFile(file);
+    private YamlFile Parse(ContentFile file)
+    {
+        if (_lastParsed.Value is { } last && last.File == file)
+            return last;
+        Measure(file, YamlFile.MostBytes);
+        return _lastParsed.Value = new YamlFile(file);
+    }
+
+    /// <summary>
+    /// Looks at a file before it is opened. A pipe or a device reads as empty here, and opening one could wait
+    /// for ever; no file of the game is empty.
+    /// </summary>
+    private static void Measure(ContentFile file, long mostBytes)
+    {
+        long bytes;
+        try
+        {
+            bytes = new FileInfo(file.FullPath).Length;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Refusal(file, $"the file cannot be read: {failure.Message}");
+        }
+        if (bytes == 0)
+            throw Refusal(
+                file,
+                "expected a file with something in it, found an empty one or one that is not a plain file"
+            );
+        if (bytes > mostBytes)
+            throw Refusal(
+                file,
+                $"expected a file of at most {Megabytes(mostBytes)}, found one of {Megabytes(bytes)}"
+            );
+
+        // Rounded up, so that one that is just too large does not seem to be as large as may be.
+        static string Megabytes(long bytes) =>
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Math.Ceiling(bytes / (1024.0 * 1024) * 100) / 100:0.##} MB"
+            );
+    }
+
+    /// <summary>A fault of the whole file: a YAML file's is on its first line, as its other faults have lines.</summary>
+    private static ContentException Refusal(ContentFile file, string problem) =>
+        file.IsYaml
+            ? new ContentException(file, 1, problem)
+            : new ContentException($"{file.Path}: {problem}");
 
     private object ReadYaml(ContentFile file)
     {
@@ -203,6 +272,7 @@ public sealed class ContentLibrary
 
     private Asset ReadWhole(ContentFile file, Type type)
     {
+        Measure(file, type.GetCustomAttribute<FromFileAttribute>()!.MostBytes);
         try
         {
             var asset = (Asset)Activator.CreateInstance(type, file)!;
@@ -211,9 +281,15 @@ public sealed class ContentLibrary
             return asset;
         }
         catch (TargetInvocationException failure)
-            when (failure.InnerException is InvalidDataException or IOException)
+            when (failure.InnerException is InvalidDataException or IOException or UnauthorizedAccessException
+            )
         {
-            throw new ContentException($"{file.Path}: {failure.InnerException.Message}");
+            throw Refusal(
+                file,
+                failure.InnerException is InvalidDataException
+                    ? failure.InnerException.Message
+                    : $"the file cannot be read: {failure.InnerException.Message}"
+            );
         }
     }
 }

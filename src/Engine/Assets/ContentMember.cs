@@ -21,6 +21,7 @@ public sealed class ContentMember
     {
         Key = KeyFor(member.Name);
         IsRequired = member.IsDefined(typeof(RequiredMemberAttribute));
+        NamesFolderIn = member.GetCustomAttribute<FolderInAttribute>();
         (Type, Get, Set) = (type, get, set);
     }
 
@@ -31,6 +32,9 @@ public sealed class ContentMember
 
     /// <summary>It is declared <c>required</c>, so finished content must not leave it empty.</summary>
     public bool IsRequired { get; }
+
+    /// <summary>None unless it names one of the folders in a folder.</summary>
+    public FolderInAttribute? NamesFolderIn { get; }
 
     public Func<object?, object?> Get { get; }
     public Action<object?, object?> Set { get; }

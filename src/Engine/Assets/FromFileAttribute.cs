@@ -8,4 +8,7 @@ namespace Limber.Engine;
 public sealed class FromFileAttribute(params string[] extensions) : Attribute
 {
     public IReadOnlyList<string> Extensions => extensions;
+
+    /// <summary>A larger file is refused unread. Far more than the game's own need, and little enough to hold at once.</summary>
+    public long MostBytes { get; init; } = 16 << 20;
 }

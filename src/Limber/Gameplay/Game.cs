@@ -70,6 +70,8 @@ public sealed partial class Game : QVBehaviour
 
     public States _stateLast { get; private set; }
 
+    private LoadFailure LoadFailure => loadingScreen.Require<LoadFailure>();
+
     /// <summary>None between a reset and the arrival of the next map.</summary>
     public Map? map { get; set; }
 
@@ -106,18 +108,25 @@ public sealed partial class Game : QVBehaviour
             _bonusIndex = BodyVariant.Normal;
         player.Reset(_bonusIndex);
         CallLater(nameof(SettupScrolling), 0);
+        LoadFailure.Clear();
         loadingScreen.SetActive(false);
     }
 
-    /// <summary>A map that cannot be read leaves nothing to play: the loading screen comes back and says why.</summary>
-    public void ShowLoadFailure(string problem)
+    /// <summary>A map that cannot be read leaves nothing to play: the loading screen comes back, says why and offers a way on.</summary>
+    /// <param name="isReplay">It was chosen out of turn, from the list of levels or the calendar.</param>
+    public void ShowLoadFailure(string problem, bool isReplay)
     {
         loadingScreen.SetActive(true);
-        if (loadingScreen.Find("Problem") is { } line)
-        {
-            line.Require<Label>().Text = problem;
-            line.SetActive(true);
-        }
+        LoadFailure.Show(problem, isReplay);
+    }
+
+    /// <summary>The home screen afresh, even from Home itself, where a map that could not be read leaves the game.</summary>
+    public void ReturnHome()
+    {
+        if (state == States.Home)
+            Enter(States.Home);
+        else
+            state = States.Home;
     }
 
     public void DestroyCurrentMap()

@@ -22,6 +22,9 @@ public sealed class Holder : Component
     public Material? Paint;
     public IDisposable? Odd;
 
+    [FolderIn("films", "film")]
+    public string Film = "";
+
     [Content]
     public int Fussy
     {
@@ -42,7 +45,13 @@ public class ContentTests
     [InlineData("children:\n  - { name: A\n  - name: B", "not valid YAML", 3)]
     [InlineData("name: A\nname: B", "Duplicate key")]
     [InlineData("name: A\nchildren: &loop [{ children: *loop }]", "expected no alias inside itself")]
-    [InlineData("", "expected exactly one object", 1)]
+    [InlineData(
+        "a: &a [1, 1, 1, 1, 1, 1, 1, 1, 1, 1]\nb: &b [*a, *a, *a, *a, *a, *a, *a, *a, *a, *a]\nc: &c [*b, *b, *b, *b, *b, *b, *b, *b, *b, *b]\nd: &d [*c, *c, *c, *c, *c, *c, *c, *c, *c, *c]\ne: &e [*d, *d, *d, *d, *d, *d, *d, *d, *d, *d]\nf: [*e, *e, *e, *e, *e, *e, *e, *e, *e, *e]",
+        "expected at most 100000 values, counting each alias as often as it is used",
+        1
+    )]
+    [InlineData("# nothing", "expected exactly one object", 1)]
+    [InlineData("", "expected a file with something in it, found an empty one", 1)]
     [InlineData("\n- name: A", "expected an object or an asset, found a list of 1")]
     [InlineData("name: A\nHoldr: {}", "unknown component 'Holdr'; expected one such as: Holder")]
     [InlineData("name: A\nSystem.Diagnostics.Process: {}", "unknown component")]
@@ -61,6 +70,7 @@ public class ContentTests
         "expected an object with a Holder"
     )]
     [InlineData("Holder:\n  paint: { color: '#12' }", "expected #rrggbb")]
+    [InlineData("Holder:\n  film: Wav", "unknown film 'Wav'; expected one of: Wave")]
     [InlineData("Holder:\n  paint: { texture: { use: Dot } }", "expected the name of a Sprite")]
     [InlineData("name: A\nat: [1, 2, 3, 4]", "expected [x, y] or [x, y, z]")]
     [InlineData("name: A\ntag: Wal", "unknown tag 'Wal'")]
@@ -82,11 +92,38 @@ public class ContentTests
             ("maps/Bad.yaml", text),
             ("a/Twin.yaml", "{}"),
             ("b/Twin.yaml", "{}"),
-            ("Dot.svg", "<svg viewBox='0 0 1 1'/>")
+            ("Dot.svg", "<svg viewBox='0 0 1 1'/>"),
+            ("films/Wave/Wave0.svg", "<svg viewBox='0 0 1 1'/>")
         );
         var message = Assert.Throws<ContentException>(() => box.World.Content.Load<Node>("Bad")).Message;
         Assert.StartsWith($"maps/Bad.yaml:{line}: ", message);
         Assert.Contains(problem, message);
+    }
+
+    [Theory]
+    [InlineData(
+        "Big.yaml",
+        (1 << 20) + 1,
+        "Big.yaml:1: expected a file of at most 1 MB, found one of 1.01 MB"
+    )]
+    [InlineData("Big.json", (1 << 20) + 1, "Big.json: expected a file of at most 1 MB")]
+    [InlineData("Big.svg", 0, "Big.svg: expected a file with something in it")]
+    public void A_file_is_measured_before_it_is_read(string path, int bytes, string problem)
+    {
+        using var box = new Sandbox((path, new string('#', bytes)));
+        var file = Assert.Single(box.World.Content.Files);
+        var reader = box.World.Content.ReaderFor(file)!;
+        var message = Assert.Throws<ContentException>(() => box.World.Content.Read(file, reader)).Message;
+        Assert.StartsWith(problem, message);
+    }
+
+    [Fact]
+    public void A_reference_names_a_file_without_reading_it_so_a_broken_one_is_found_when_it_is_loaded()
+    {
+        using var box = new Sandbox(("List.yaml", "Holder: { later: Broken }"), ("Broken.yaml", "at: [1"));
+        var later = box.World.Content.Load<Holder>("List").Later!;
+        var message = Assert.Throws<ContentException>(() => box.World.Content.Read<Node>(later.File)).Message;
+        Assert.StartsWith("Broken.yaml:2: this is not valid YAML", message);
     }
 
     [Fact]

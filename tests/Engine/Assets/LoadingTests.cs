@@ -2,13 +2,21 @@ using System.Threading;
 
 namespace Limber.Tests;
 
+/// <summary>A kind of file whose reader fails as no content fault would.</summary>
+[FromFile(".odd")]
+public sealed class Oddity : Asset
+{
+    public Oddity(ContentFile file) => throw new NotSupportedException("no reader knows this kind");
+}
+
 /// <summary>Files are read on another thread; what was read reaches the main thread on a later frame.</summary>
 public sealed class LoadingTests : IDisposable
 {
     private readonly Sandbox _box = new(
         ("Slow.yaml", "Holder: { paint: { gloss: 1 } }"),
         ("Quick.yaml", "name: Quick"),
-        ("Ruin.yaml", "name: Ruin\nat: high")
+        ("Ruin.yaml", "name: Ruin\nat: high"),
+        ("Strange.odd", "?")
     );
 
     /// <summary>Holds up every read of a material until it is opened.</summary>
@@ -84,6 +92,20 @@ public sealed class LoadingTests : IDisposable
         {
             Log.Written -= Note;
         }
+    }
+
+    [Fact]
+    public void A_reader_that_trips_over_a_file_still_answers_with_the_file_and_why()
+    {
+        LoadHandle<Oddity>? answered = null;
+        Assets.Load<Oddity>("Strange", handle => answered = handle);
+        _box.Step();
+        Assert.Equal(
+            (LoadStatus.Failed, "Strange.odd: no reader knows this kind"),
+            (answered?.Status, answered?.Problem)
+        );
+        Assert.Contains("NotSupportedException", Assert.Single(_box.TakeErrors()));
+        Assert.Equal(0, Assets.HandleCount);
     }
 
     [Fact]

@@ -136,49 +136,6 @@ public class LevelLoopTests
     }
 
     [Fact]
-    public void A_map_that_does_not_read_says_on_the_screen_where_and_why()
-    {
-        using var folder = new TempFolder();
-        var shipped = ContentFolder.Locate();
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = folder[Path.GetRelativePath(shipped, file)];
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        var map = folder["maps/first-steps.yaml"];
-        File.WriteAllText(map, File.ReadAllText(map).Replace("size: [2.6, 10.4]", "size: [2.6, ten]"));
-        var (content, clock) = (new ContentLibrary(folder.Path, Boot.Types), new ManualClock());
-        using var run = new HeadlessHost(
-            content,
-            platform: DesktopPlatform.Create(content, clock),
-            clock: clock
-        );
-
-        Boot.Start(run.World);
-        run.Run(2);
-
-        const string Problem = "maps/first-steps.yaml:7: expected a number, found 'ten'";
-        var screen = QVBehaviour.game.loadingScreen;
-        Assert.True(screen.IsActive);
-        Assert.Equal(
-            Problem,
-            screen.Find("Problem")?.Require<Label>() is { Node.IsActive: true } line ? line.Text : ""
-        );
-        Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
-
-        // One that a readable map overtakes says so only in the log.
-        var (broken, readable) = (Maps.GetMap(0), Maps.GetMap(1));
-        Maps.PreLoadMap(readable);
-        run.Step();
-        Maps.LoadMapForce(broken, QVBehaviour.game.OnMapLoaded);
-        Maps.LoadMapForce(readable, QVBehaviour.game.OnMapLoaded);
-        run.Run(1);
-        Assert.False(screen.IsActive);
-        Assert.Equal([Problem, "Couldn't load map. Failed"], run.TakeErrors());
-    }
-
-    [Fact]
     public async Task A_level_played_reaches_the_server_and_the_journal()
     {
         using var server = new LoopbackServer();

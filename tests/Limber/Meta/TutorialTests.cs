@@ -48,11 +48,13 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_tutorial_whose_frames_fail_to_load_can_be_closed()
+    public void A_tutorial_whose_frames_fail_to_load_says_why_and_can_be_closed()
     {
         using var run = new GameRun();
         run.Game.map!.tutorialName = "Missing";
         run.Press("Play");
+        run.Await(() => run.Game.tutorial.tCaption.Text != "", "the caption");
+        Assert.Equal("There is no folder called 'Missing' in the content.", run.Game.tutorial.tCaption.Text);
         run.Press("GotIt");
         run.PickUp(run.Body.leftHand);
         Assert.Contains("Missing", Assert.Single(run.TakeErrors()));

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Text.RegularExpressions;
 
@@ -178,23 +179,24 @@ public sealed partial class AssetSystem(ContentLibrary content, SceneSet scenes)
                     handle.Files.AddRange(files);
                     try
                     {
-                        if (failure is not null and not ContentException)
+                        if (failure is not null)
                             ExceptionDispatchInfo.Throw(failure);
-                        if (failure is ContentException broken)
-                            Log.Error(handle.Problem = broken.Message);
-                        else
-                            handle.Loaded = finish(result);
+                        handle.Loaded = finish(result);
                     }
                     catch (ContentException broken)
                     {
                         Log.Error(handle.Problem = broken.Message);
                     }
-                    finally
+                    catch (Exception unforeseen)
                     {
-                        handle.Status = handle.Result is null ? LoadStatus.Failed : LoadStatus.Succeeded;
-                        if (handle.Result is null)
-                            Release(handle);
+                        // Still a failure, and told as one: whoever waits for the load must not wait for ever.
+                        Log.Failure(this, unforeseen);
+                        var reason = (unforeseen as TargetInvocationException)?.InnerException ?? unforeseen;
+                        handle.Problem = $"{files.FirstOrDefault()?.Path ?? "A file"}: {reason.Message}";
                     }
+                    handle.Status = handle.Result is null ? LoadStatus.Failed : LoadStatus.Succeeded;
+                    if (handle.Result is null)
+                        Release(handle);
                     done?.Invoke(handle);
                 }
             )

@@ -89,12 +89,22 @@ internal sealed class ValueReader(ContentLibrary library, YamlFile file, Func<Ya
     {
         try
         {
-            member.Set(target, Read(yaml, member.Type));
+            var value = Read(yaml, member.Type);
+            if (member.NamesFolderIn is { } folders && value is string and not "")
+                RefuseUnknownFolder(yaml, folders);
+            member.Set(target, value);
         }
         catch (TargetInvocationException refusal) when (refusal.InnerException is { } reason)
         {
             throw file.Error(yaml, reason.Message);
         }
+    }
+
+    private void RefuseUnknownFolder(YamlNode name, FolderInAttribute folders)
+    {
+        var known = library.FoldersIn(folders.Folder);
+        if (!known.Contains(name.ToString()))
+            throw file.Unknown(name, folders.What, known);
     }
 
     private object? Read(YamlNode yaml, Type declared)

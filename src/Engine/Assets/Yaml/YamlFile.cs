@@ -9,8 +9,19 @@ internal sealed class YamlFile
     public const string TypeKey = "type";
     public const string UseKey = "use";
 
+    /// <summary>A map is a few kilobytes; a larger file is refused unread.</summary>
+    public const long MostBytes = 1 << 20;
+
     /// <summary>With more choices than this, an error names only those most like what was written.</summary>
     private const int MostChoicesListed = 16;
+
+    /// <summary>
+    /// Values in a file, an alias counting as often as it is used: the largest of the game's have a few hundred.
+    /// Aliases of aliases could otherwise stand for more than could ever be read.
+    /// </summary>
+    private const int MostValues = 100_000;
+
+    private int _values;
 
     public YamlFile(ContentFile file)
     {
@@ -107,6 +118,11 @@ internal sealed class YamlFile
     {
         if (!around.Add(yaml))
             throw Error(yaml, "expected no alias inside itself");
+        if (++_values > MostValues)
+            throw Error(
+                yaml,
+                $"expected at most {MostValues} values, counting each alias as often as it is used"
+            );
         var inside = (yaml as YamlMappingNode)?.Children.Values ?? (yaml as YamlSequenceNode)?.Children ?? [];
         foreach (var each in inside)
             RefuseCircles(each, around);

@@ -22,6 +22,9 @@ public sealed partial class Map : QVBehaviour
     public required Node spawnRightHand;
     public required Node spawnLeftFoot;
     public required Node spawnRigthFoot;
+
+    /// <summary>The film shown when play first starts here: the pictures in the folder of that name.</summary>
+    [FolderIn("tutorials", "tutorial")]
     public string tutorialName = "";
 
     /// <summary>Bonuses that would spoil it, and are not offered before it.</summary>

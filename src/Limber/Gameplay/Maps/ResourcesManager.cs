@@ -164,7 +164,10 @@ public sealed partial class ResourcesManager : QVBehaviour
             if (request != _lastRequest)
                 return;
             if (status != LoadStatus.Succeeded)
-                game.ShowLoadFailure(_assetLoader.ProblemOf(key) ?? failure + status);
+                game.ShowLoadFailure(
+                    _assetLoader.ProblemOf(key) ?? failure + status,
+                    isReplay: key == ArenaKey || key == _currentForceLoadedMapLevel
+                );
             else if (template is not null)
             {
                 _shown = template;

@@ -68,8 +68,13 @@ public sealed class Tutorial : QVBehaviour
             name,
             (frames, status) =>
             {
+                // The card still shows, and says in place of its caption why it has no film.
                 if (status != LoadStatus.Succeeded)
+                {
+                    if (name == _name && _assetLoader.ProblemOf(name) is { } problem)
+                        tCaption.Text = problem;
                     return;
+                }
                 // Closed, or another film asked for, while these were on their way.
                 if (name != _name)
                 {
