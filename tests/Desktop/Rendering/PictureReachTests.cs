@@ -1,0 +1,131 @@
+using Limber.Desktop;
+using SkiaSharp;
+
+namespace Limber.Tests;
+
+/// <summary>A picture of a content pack that is not ours must not make the game fetch or read anything else.</summary>
+public class PictureReachTests
+{
+    /// <summary>Each would paint the blue picture red, if what it names were read.</summary>
+    [Theory]
+    [InlineData("<image href='{web}/red.png' width='10' height='10'/>", "{web}/red.png")]
+    [InlineData(
+        "<image xlink:href='file://{outside}/red.png' width='10' height='10'/>",
+        "file://{outside}/red.png"
+    )]
+    [InlineData("<image href='../outside/red.png' width='10' height='10'/>", "../outside/red.png")]
+    [InlineData("<use href='other.svg#red'/>", "other.svg#red")]
+    [InlineData("<use href='{web}/other.svg#red'/>", "{web}/other.svg#red")]
+    [InlineData("<style>@import url('../outside/red.css');</style>", "../outside/red.css")]
+    [InlineData("<style>@import \"{web}/red.css\";</style>", "{web}/red.css")]
+    [InlineData(
+        "<rect width='10' height='10' style='fill: url({web}/paint.svg#red)'/>",
+        "{web}/paint.svg#red"
+    )]
+    [InlineData(
+        "<rect width='10' height='10' fill='url(../outside/paint.svg#red)'/>",
+        "../outside/paint.svg#red"
+    )]
+    [InlineData(
+        "<style>.far { fill: \\75 rl({web}/paint.svg#red) }</style><rect class='far' width='10' height='10'/>",
+        "{web}/paint.svg#red"
+    )]
+    [InlineData(
+        "<style>@font-face { font-family: Far; src: url({web}/far.ttf) }</style><text font-family='Far'>Hi</text>",
+        "{web}/far.ttf"
+    )]
+    [InlineData(
+        "<style>&sheet;</style>",
+        "file://{outside}/red.css",
+        "<!DOCTYPE svg [<!ENTITY sheet SYSTEM 'file://{outside}/red.css'>]>"
+    )]
+    [InlineData(
+        "<text>&far;</text>",
+        "{web}/far.txt",
+        "<!DOCTYPE svg [<!ENTITY far SYSTEM '{web}/far.txt'>]>"
+    )]
+    [InlineData("", "{web}/svg11.dtd", "<!DOCTYPE svg PUBLIC '-//W3C//DTD SVG 1.1//EN' '{web}/svg11.dtd'>")]
+    [InlineData("", "{web}/red.css", "<?xml-stylesheet href='{web}/red.css' type='text/css'?>")]
+    public async Task What_a_picture_names_outside_itself_is_left_out_and_said_once(
+        string inside,
+        string named,
+        string prolog = ""
+    )
+    {
+        using var web = new LoopbackServer();
+        using var folder = new TempFolder();
+        string Fill(string text) =>
+            text.Replace("{web}", web.Address).Replace("{outside}", folder["outside"]);
+        folder.Write("outside/red.css", "rect { fill: red }");
+        File.WriteAllBytes(folder["outside/red.png"], OnePixelPng(SKColors.Red));
+        folder.Write("pack/other.svg", Svg("<rect id='red' width='10' height='10' fill='red'/>"));
+        var picture = folder.Write("pack/picture.svg", Svg(Fill(inside), Fill(prolog)));
+        var warnings = new List<string>();
+        void Hear(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            var sprite = new Sprite(new ContentFile("pack/picture.svg", picture));
+            using var drawn = await Task.Run(() => Pictures.Rasterise(sprite, 20))
+                .WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(SKColors.Blue, drawn.GetPixel(10, 10));
+            using var larger = Pictures.Rasterise(sprite, 40);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.False(web.HasCaller);
+        Assert.Equal([$"pack/picture.svg: left out what it names outside itself: {Fill(named)}"], warnings);
+    }
+
+    [Theory]
+    [InlineData("<use href='#blue' x='0'/>")]
+    [InlineData("<rect width='10' height='10' fill='url(#paint)'/>")]
+    [InlineData("<image width='10' height='10' href='data:image/png;base64,{png}'/>")]
+    public void What_a_picture_holds_itself_is_drawn_without_a_word(string inside)
+    {
+        using var folder = new TempFolder();
+        var defs = """
+            <defs>
+              <rect id='blue' width='10' height='10' fill='lime'/>
+              <linearGradient id='paint'><stop stop-color='lime'/></linearGradient>
+            </defs>
+            """;
+        var png = Convert.ToBase64String(OnePixelPng(SKColors.Lime));
+        var picture = folder.Write("picture.svg", Svg(defs + inside.Replace("{png}", png)));
+        var warnings = 0;
+        void Hear(LogLevel level, string line) => warnings += level == LogLevel.Warning ? 1 : 0;
+
+        Log.Written += Hear;
+        try
+        {
+            using var drawn = Pictures.Rasterise(new Sprite(new ContentFile("picture.svg", picture)), 20);
+            Assert.Equal(SKColors.Lime, drawn.GetPixel(10, 10));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Equal(0, warnings);
+    }
+
+    private static string Svg(string inside, string prolog = "") =>
+        prolog
+        + "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' viewBox='0 0 10 10'>"
+        + $"<rect width='10' height='10' fill='blue'/>{inside}</svg>";
+
+    private static byte[] OnePixelPng(SKColor color)
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        bitmap.SetPixel(0, 0, color);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+}
