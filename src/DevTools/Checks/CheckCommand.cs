@@ -9,6 +9,7 @@ public static class CheckCommand
     private static readonly Action<HeadlessHost, Tally>[] Checks =
     [
         FileCheck.Run,
+        PictureCheck.Run,
         TranslationCheck.Run,
         ElementCheck.Run,
     ];
