@@ -44,6 +44,11 @@ public class PictureReachTests
         "{web}/far.txt",
         "<!DOCTYPE svg [<!ENTITY far SYSTEM '{web}/far.txt'>]>"
     )]
+    [InlineData(
+        "<style>&sheet;</style>",
+        "../outside/red.css",
+        "<!DOCTYPE svg [<!ENTITY sheet SYSTEM '../outside/red.css'>]>"
+    )]
     [InlineData("", "{web}/svg11.dtd", "<!DOCTYPE svg PUBLIC '-//W3C//DTD SVG 1.1//EN' '{web}/svg11.dtd'>")]
     [InlineData("", "{web}/red.css", "<?xml-stylesheet href='{web}/red.css' type='text/css'?>")]
     public async Task What_a_picture_names_outside_itself_is_left_out_and_said_once(
@@ -114,6 +119,26 @@ public class PictureReachTests
             Log.Written -= Hear;
         }
         Assert.Equal(0, warnings);
+    }
+
+    /// <summary>Only the reader of pictures looks into one written inside another.</summary>
+    [Fact]
+    public async Task A_picture_written_inside_a_picture_reaches_no_further()
+    {
+        using var web = new LoopbackServer();
+        using var folder = new TempFolder();
+        var inner = Svg($"<image href='{web.Address}/red.png' width='10' height='10'/>");
+        var outer = Svg(
+            "<image width='10' height='10' href='data:image/svg+xml;base64,"
+                + $"{Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(inner))}'/>"
+        );
+        var sprite = new Sprite(new ContentFile("outer.svg", folder.Write("outer.svg", outer)));
+
+        using var drawn = await Task.Run(() => Pictures.Rasterise(sprite, 20))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.False(web.HasCaller);
+        Assert.Equal(SKColors.Blue, drawn.GetPixel(10, 10));
     }
 
     private static string Svg(string inside, string prolog = "") =>

@@ -41,6 +41,9 @@ internal static partial class SelfContainedSvg
                 $"{name}: left out what it names outside itself: {string.Join(", ", outside.Distinct())}"
             );
 
+        // What the reader refuses itself, as a picture written inside this one may name, is left out too, and not
+        // drawn as a grey box.
+        reader.Settings.EnableBrokenImagePlaceholders = false;
         using var own = new MemoryStream();
         document.Save(own, SaveOptions.DisableFormatting);
         own.Position = 0;
