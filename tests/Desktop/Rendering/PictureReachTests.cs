@@ -141,6 +141,17 @@ public class PictureReachTests
         Assert.Equal(SKColors.Blue, drawn.GetPixel(10, 10));
     }
 
+    /// <summary>A path is no web address, even where it holds what would be a code in one.</summary>
+    [Fact]
+    public void A_picture_is_measured_from_its_own_file_whatever_its_folder_is_called()
+    {
+        using var folder = new TempFolder();
+        var own = folder.Write("c%41d/x.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 2'/>");
+        folder.Write("cAd/x.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'/>");
+
+        Assert.Equal(new Vector2(4, 2), new Sprite(new ContentFile("x.svg", own)).Size);
+    }
+
     private static string Svg(string inside, string prolog = "") =>
         prolog
         + "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' viewBox='0 0 10 10'>"
