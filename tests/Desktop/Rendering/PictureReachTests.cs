@@ -6,7 +6,7 @@ namespace Limber.Tests;
 /// <summary>A picture of a content pack that is not ours must not make the game fetch or read anything else.</summary>
 public class PictureReachTests
 {
-    /// <summary>Each would paint the blue picture red, if what it names were read.</summary>
+    /// <summary>Were what each names fetched or read, it would call the server or paint the blue picture red.</summary>
     [Theory]
     [InlineData("<image href='{web}/red.png' width='10' height='10'/>", "{web}/red.png")]
     [InlineData(
