@@ -72,6 +72,21 @@ public class CheckTests
         Assert.Equal(["0 passed, 1 failed"], report[1..]);
     }
 
+    /// <summary>Its size is read from its first line, so only drawing it finds the rest wanting.</summary>
+    [Theory]
+    [InlineData("<rect width='4' heigh", "A.svg: Unexpected end of file")]
+    [InlineData("<rect width='4' height='3'/>", "A.svg: Unexpected end of file")]
+    [InlineData("<use href='B.svg#b'/></svg>", "A.svg: left out what it names outside itself: B.svg#b")]
+    public void A_picture_that_does_not_draw_whole_and_alone_is_named(string rest, string fault)
+    {
+        var report = Check(
+            ("A.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 3'>\n{rest}"),
+            ("B.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 3'><rect id='b'/></svg>")
+        );
+        Assert.StartsWith(fault, report[0]);
+        Assert.Equal(["3 passed, 1 failed"], report[1..]);
+    }
+
     [Fact]
     public void A_listed_map_that_does_not_read_is_named_and_the_list_and_the_other_files_still_pass()
     {

@@ -24,8 +24,9 @@ public static class WindowIcon
 
     private static SKBitmap Draw()
     {
-        using var file = typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!;
-        using var picture = SvgPictures.Read(file);
+        const string Name = "icon.svg";
+        using var file = typeof(WindowIcon).Assembly.GetManifestResourceStream(Name)!;
+        using var picture = SvgPictures.Read(file, Name);
         var pixels = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         pixels.Erase(SKColors.Transparent);
         Pictures.Draw(picture, pixels);

@@ -9,6 +9,7 @@ public static class CheckCommand
     private static readonly Action<HeadlessHost, Tally>[] Checks =
     [
         FileCheck.Run,
+        PictureCheck.Run,
         TranslationCheck.Run,
         ElementCheck.Run,
     ];
@@ -17,8 +18,8 @@ public static class CheckCommand
     {
         var command = new Command(
             "check",
-            "Load every content file, follow every reference, find missing translations and unused elements, "
-                + "and play each map to see that nothing it needs lies under the top of the screen. "
+            "Load every content file, draw every picture, follow every reference, find missing translations and unused "
+                + "elements, and play each map to see that nothing it needs lies under the top of the screen. "
                 + "Given maps, only the last."
         );
         var (maps, seed) = (SolveCommand.MapsArgument(), SolveCommand.SeedOption());

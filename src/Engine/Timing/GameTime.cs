@@ -8,9 +8,15 @@ public sealed class GameTime
 
     private const int MostStepsPerFrame = 8;
 
+    /// <summary>
+    /// The fastest that game time may be asked to run. However long a frame, it then has at most a second of game
+    /// time to catch up on, and at 60 frames a second the physics keeps up within its steps for a frame.
+    /// </summary>
+    public const float MostScale = 10;
+
     private double _unstepped;
 
-    /// <summary>Game seconds per real second.</summary>
+    /// <summary>Game seconds per real second, from 0 to <see cref="MostScale"/>.</summary>
     public float Scale { get; set; } = 1;
 
     /// <summary>The length of one physics step.</summary>

@@ -47,7 +47,9 @@ public sealed class Sprite : Asset
     {
         try
         {
-            using var svg = XmlReader.Create(path, new() { DtdProcessing = DtdProcessing.Ignore });
+            // Given a path, the reader would take it for an address, and "%41" in a folder's name for an "A".
+            using var file = System.IO.File.OpenRead(path);
+            using var svg = XmlReader.Create(file, new() { DtdProcessing = DtdProcessing.Ignore });
             svg.MoveToContent();
             return (Numbers(svg["width"]), Numbers(svg["height"]), Numbers(svg["viewBox"])) switch
             {

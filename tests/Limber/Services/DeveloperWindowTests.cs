@@ -42,7 +42,10 @@ public sealed class DeveloperWindowTests
     [InlineData("-1", null)]
     [InlineData("NaN", null)]
     [InlineData("1e99", null)]
-    public void The_time_scale_takes_only_a_sound_number_in_the_local_format(string typed, float? scale)
+    [InlineData("10", 10f)]
+    [InlineData("10,5", null)] // a frame would have more game time to catch up on than it can take
+    [InlineData("1e8", null)]
+    public void The_time_scale_takes_only_a_number_it_can_run_in_the_local_format(string typed, float? scale)
     {
         var usual = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
@@ -54,6 +57,7 @@ public sealed class DeveloperWindowTests
 
             Assert.Equal(scale ?? 1, run.World.Time.Scale);
             Assert.Equal(scale is null, window.customInputWindow.IsActive);
+            Assert.Equal("From 0 to 10", window.customHint.Text);
         }
         finally
         {
@@ -66,12 +70,14 @@ public sealed class DeveloperWindowTests
     {
         using var run = Unlocked(out var window);
         const string Entry = "Change Interstitial Delay";
+        Enter(run, window, "Change Timescale", "1");
 
         Assert.Equal(
             ["20", "5", "20"],
             [Enter(run, window, Entry, "5"), Enter(run, window, Entry, "-1"), Enter(run, window, Entry, "0")]
         );
         Assert.Equal(0, run.Manager.adsManager.GetInterstitialDelay());
+        Assert.Equal("", window.customHint.Text);
     }
 
     [Fact]

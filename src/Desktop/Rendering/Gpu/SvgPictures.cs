@@ -18,16 +18,17 @@ internal static class SvgPictures
             static sprite =>
             {
                 using var file = File.OpenRead(sprite.File!.FullPath);
-                return Read(file);
+                return Read(file, sprite.File.Path);
             }
         );
 
-    public static SKPicture Read(Stream file)
+    /// <param name="name">Names it in a warning.</param>
+    public static SKPicture Read(Stream file, string name)
     {
         lock (OneAtATime)
         {
             using var svg = new SKSvg();
-            var picture = svg.Load(file) ?? throw new InvalidDataException("expected an SVG picture");
+            var picture = SelfContainedSvg.Load(svg, file, name);
 
             // The document takes its own picture with it, and is many times the size of this copy.
             using var recorder = new SKPictureRecorder();

@@ -11,6 +11,9 @@ public sealed class SettingsDebugWindow : Component
     [TextKey]
     private const string TimescaleTitle = "Change Timescale";
 
+    [TextKey]
+    private const string Bounds = "From {0} to {1}";
+
     public required Node pwdPopup;
     public required TextInput pwdInput;
     public required Button bPwdCancel;
@@ -31,6 +34,9 @@ public sealed class SettingsDebugWindow : Component
     public required Node customInputWindow;
     public required Label customTitle;
     public required TextInput customInput;
+
+    /// <summary>Says what the value editor takes, when it takes only some numbers.</summary>
+    public required Label customHint;
     public required Button bInputCancel;
     public required Button bInputOk;
 
@@ -82,7 +88,14 @@ public sealed class SettingsDebugWindow : Component
             delay => Services.adsManager.delayInterstitialOverride = delay,
             least: float.MinValue
         );
-        AddNumber(TimescaleTitle, () => Time.Scale, scale => Time.Scale = scale, least: 0);
+        // A faster game would have more to do in a frame than a frame can take, and would stop answering.
+        AddNumber(
+            TimescaleTitle,
+            () => Time.Scale,
+            scale => Time.Scale = scale,
+            least: 0,
+            most: GameTime.MostScale
+        );
     }
 
     public void Reset()
@@ -113,6 +126,7 @@ public sealed class SettingsDebugWindow : Component
         {
             customInputWindow.SetActive(true);
             customTitle.Text = CaptionOf(button).Text;
+            customHint.Text = "";
             customInput.Text = currentValue?.Invoke() ?? "";
             customInput.Label.Color = Color.Black;
             _currentInputAction = onValidate;
@@ -123,17 +137,27 @@ public sealed class SettingsDebugWindow : Component
     private static Label CaptionOf(Button button) =>
         button.Node.AllInTree<Label>(includeInactive: true).First();
 
-    private static void AddNumber(string title, Func<float> get, Action<float> set, float least)
+    /// <param name="most">Shown under the field, with <paramref name="least"/>; none for a number of any size.</param>
+    private void AddNumber(string title, Func<float> get, Action<float> set, float least, float? most = null)
     {
         var button = AddInputCustomDebug(title, TrySet, () => get().ToString(CultureInfo.CurrentCulture));
         CaptionOf(button).Node.Add<I18nElement>();
+        if (most is { } bound)
+            button.Clicked += () =>
+                customHint.Text = string.Format(
+                    CultureInfo.CurrentCulture,
+                    Services.i18nManager.GetString(Bounds),
+                    least,
+                    bound
+                );
 
         bool TrySet(string text)
         {
             var isGood =
                 float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out var value)
                 && float.IsFinite(value)
-                && value >= least;
+                && value >= least
+                && value <= (most ?? float.MaxValue);
             if (isGood)
                 set(value);
             return isGood;
