@@ -210,9 +210,13 @@ public sealed class Sightings : IDisposable
         }
     }
 
-    /// <summary>A thing is watched where it stands: a piece that flies off it, or the thing itself once it falls, is going.</summary>
+    /// <summary>
+    /// A thing is watched where it stands: a piece that flies off it, or lies loose where it fell, or the thing itself
+    /// once it moves off, is going.
+    /// </summary>
     private bool IsWhereItWas(Node node) =>
-        Vector3.Distance(
+        node.Get<RigidBody>() is not { IsFree: true }
+        && Vector3.Distance(
             _watchedAt.TryAdd(node, node.Position) ? node.Position : _watchedAt[node],
             node.Position
         ) < 0.1f;
