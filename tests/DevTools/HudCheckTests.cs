@@ -57,4 +57,32 @@ public class HudCheckTests
             faults
         );
     }
+
+    /// <summary>Besides the holds: a switch that is pressed, but no toy; a thing that is taken; what a step waits for.</summary>
+    [Theory]
+    [InlineData("open-sesame", "the ring|the switch PushButton")]
+    [InlineData(
+        "grand-tour",
+        "the ring|the switch PushButton|what line 1 aims at, Gondola|what line 2 aims at, Gondola"
+    )]
+    [InlineData(
+        "chain-reaction",
+        "the loose Torch|the ring|what line 1 aims at, Torch|what line 2 waits for, Monster"
+    )]
+    public void What_a_solution_needs_is_the_ring_what_it_presses_takes_or_waits_for(
+        string map,
+        string needed
+    )
+    {
+        using var run = GameRun.Playing(map);
+        var player = new SolutionPlayer(run);
+        using var sightings = new Sightings(run, Solution.For(map), player);
+
+        player.Win(Solution.For(map));
+
+        var names = sightings
+            .Needed.Select(view => view.Thing.Name)
+            .Where(name => !name.StartsWith("the hold"));
+        Assert.Equal(needed.Split('|'), names.Distinct().Order());
+    }
 }
