@@ -19,7 +19,7 @@ namespace Limber.DevTools;
 /// <list type="bullet">
 /// <item>every limb that is on a hold or is being dragged, as far as it covers;</item>
 /// <item>the ring: on a view that stands still all the time, on a scrolling one once the head is within a rope's
-/// length of it, since before that it goes by under the bar as the view rises, as everything does;</item>
+/// length of it, since before that it goes by under the title as the view rises, as everything does;</item>
 /// <item>a switch that is pressed, a thing that is taken, and what a step aims at or waits for, from the start of
 /// the step to the moment that it is pressed or taken, or else to the end of the step.</item>
 /// </list>
