@@ -116,7 +116,7 @@ public class CheckTests
     {
         var output = new StringWriter();
         var tally = new Tally(output);
-        TopBarCheck.Run(["no-such-map", "nor-this"], seed: 1, tally);
+        HudCheck.Run(["no-such-map", "nor-this"], seed: 1, tally);
         Assert.Equal(
             [
                 "There is no Node called 'no-such-map' in the content.",

@@ -19,7 +19,7 @@ public static class CheckCommand
         var command = new Command(
             "check",
             "Load every content file, draw every picture, follow every reference, find missing translations and unused "
-                + "elements, and play each map to see that nothing it needs lies under the top of the screen. "
+                + "elements, and play each map to see that nothing it needs lies under the buttons over the play. "
                 + "Given maps, only the last."
         );
         var (maps, seed) = (SolveCommand.MapsArgument(), SolveCommand.SeedOption());
@@ -30,7 +30,7 @@ public static class CheckCommand
             var tally = new Tally(Console.Out);
             if (given.GetValue(maps) is not [_, ..])
                 Run(ContentFolder.Locate(), Boot.Types, tally);
-            TopBarCheck.Run(Listed(given.GetValue(maps), tally), given.GetValue(seed), tally);
+            HudCheck.Run(Listed(given.GetValue(maps), tally), given.GetValue(seed), tally);
             return tally.Finish();
         });
         return command;

@@ -136,7 +136,8 @@ public sealed partial class GameRun : HeadlessHost
         Game.menuPermanentBonus.ActivateBonuses();
     }
 
-    private IEnumerable<Node> All(string path)
+    /// <summary>Every active object whose path ends so.</summary>
+    public IEnumerable<Node> All(string path)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         return World

@@ -83,7 +83,7 @@ public sealed record Solution(string Map, IReadOnlyList<Solution.Step> Steps)
             _ => throw new FormatException(),
         };
         var limit = Number(words.Dequeue());
-        return new Until(name, node => node is not null && (measure(node) - limit) * side > 0);
+        return new Until(name, node => node is not null && (measure(node) - limit) * side > 0, IsMove: true);
     }
 
     private static Vector2 Point(string text) =>
@@ -101,7 +101,8 @@ public sealed record Solution(string Map, IReadOnlyList<Solution.Step> Steps)
 
     public sealed record Pause(float Seconds) : Move;
 
-    public sealed record Until(string Name, Func<Node?, bool> Holds) : Move;
+    /// <param name="IsMove">It waits for the thing to move so far, rather than to come or to go.</param>
+    public sealed record Until(string Name, Func<Node?, bool> Holds, bool IsMove = false) : Move;
 
     public sealed record Fling : Move;
 }

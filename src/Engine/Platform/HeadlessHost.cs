@@ -1,9 +1,16 @@
+using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
+
 namespace Limber.Engine;
 
 /// <summary>Runs a world without a window, on a clock that moves only when told to, and keeps its log.</summary>
 public class HeadlessHost : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> _log = [];
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+
+    /// <summary>The last exception thrown on the host's thread, which may be the one on its way out past it.</summary>
+    private Exception? _lastThrown;
 
     public HeadlessHost(
         ContentLibrary content,
@@ -14,6 +21,7 @@ public class HeadlessHost : IDisposable
     {
         Clock = clock ?? new ManualClock();
         Log.Written += Record;
+        AppDomain.CurrentDomain.FirstChanceException += NoteThrown;
         World = new World(content, platform ?? new PlatformServices(), Clock, new RandomSource(seed));
     }
 
@@ -60,16 +68,30 @@ public class HeadlessHost : IDisposable
         return condition();
     }
 
-    /// <summary>Quits the world. An error that was logged and not taken fails the run here.</summary>
+    /// <summary>
+    /// Quits the world. An error that was logged and not taken fails the run here, beside a failure that is already
+    /// on its way out past the host, which would otherwise go unheard.
+    /// </summary>
     public virtual void Dispose()
     {
+        var failing = Marshal.GetExceptionPointers() != 0 ? _lastThrown : null;
         GC.SuppressFinalize(this);
+        AppDomain.CurrentDomain.FirstChanceException -= NoteThrown;
         World.Dispose();
         Log.Written -= Record;
-        if (TakeErrors() is [_, ..] errors)
-            throw new InvalidOperationException(
-                $"The run logged errors:\n{string.Join('\n', errors.Take(5))}"
-            );
+        if (TakeErrors() is not [_, ..] errors)
+            return;
+        var logged = $"The run logged errors:\n{string.Join('\n', errors.Take(5))}";
+        throw new InvalidOperationException(
+            failing is null ? logged : $"{failing.GetType().Name}: {failing.Message}\n\n{logged}",
+            failing
+        );
+    }
+
+    private void NoteThrown(object? sender, FirstChanceExceptionEventArgs thrown)
+    {
+        if (Environment.CurrentManagedThreadId == _thread)
+            _lastThrown = thrown.Exception;
     }
 
     private void Record(LogLevel level, string message) => _log.Add((level, message));

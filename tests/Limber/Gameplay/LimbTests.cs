@@ -187,6 +187,35 @@ public class LimbTests
         run.Run(0.5f);
     }
 
+    [Fact]
+    public void Two_quick_moves_between_physics_steps_do_not_take_a_limb_through_a_ledge()
+    {
+        // The hand goes up its wall past the ledge's end, and then at once in under the ledge: the body has not
+        // stepped in between, so only where the hand now is shows that the ledge stands in the way.
+        using var run = GameRun.Playing(Shaft, framesPerSecond: 144);
+        run.AddWall(at: new(0.2f, 3.4f), size: new(1.2f, 0.15f));
+        var hand = run.Body.rightHand.Node;
+        run.Drag(run.Body.rightHand, new Vector2(1.9f, 2.6f));
+        run.PickUp(run.Body.rightHand);
+        var blend = run.World.Time.StepBlend;
+        while (run.World.Time.StepBlend >= blend)
+        {
+            blend = run.World.Time.StepBlend;
+            run.Step();
+        }
+        var was = hand.Position;
+        run.FrameEnded += () =>
+        {
+            // Round the ledge's end it may go, but not from over the ledge to under it at one go.
+            Assert.False(was.Y > 3.475f && hand.Position.Y < 3.325f, $"from {was} to {hand.Position}");
+            was = hand.Position;
+        };
+
+        run.Send(Move(PixelOf(2.5f, 3.8f)));
+        run.Send(Move(PixelOf(0.5f, 3)));
+        run.Run(0.3f);
+    }
+
     [Theory]
     [InlineData(-2)]
     [InlineData(-1)]

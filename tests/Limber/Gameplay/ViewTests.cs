@@ -26,4 +26,25 @@ public class ViewTests
         Assert.InRange(Vector3.Distance(rest, hand.Position), 0, 0.02f);
         Assert.Equal(view, QVBehaviour.cam.Node.Position);
     }
+
+    /// <summary>The view frames the won level from where the body holds on, not from where a hand was flung.</summary>
+    [Fact]
+    public void A_level_won_in_mid_drag_is_framed_where_the_body_stood()
+    {
+        using var run = GameRun.Playing("the-chimney");
+        run.Run(2);
+        var view = QVBehaviour.cam.Node.Position;
+        var hand = run.Body.rightHand.Node;
+        var start = hand.Position.XY();
+        run.PickUp(run.Body.rightHand);
+        run.MoveTo(() => start + new Vector2(-1, 2.5f));
+        run.Run(1);
+
+        run["Goal"].Position = run.Body.head.Node.Position;
+        run.Await(() => run.State == Game.States.Win, "the win");
+        run.Run(0.5f);
+
+        // The hand's weight, which grows as it is picked up, draws the view a little towards where it was.
+        Assert.InRange(QVBehaviour.cam.Node.Position.Y - view.Y, -0.5f, 0.5f);
+    }
 }

@@ -57,6 +57,21 @@ public sealed class SwitchTests : IDisposable
         Assert.Equal("+-", _spy.Calls);
     }
 
+    /// <summary>A switch that is hidden hears nothing of what leaves it, and hears it enter again when it is shown.</summary>
+    [Fact]
+    public void A_switch_hidden_and_shown_again_under_a_thing_counts_it_once()
+    {
+        var (button, thing) = (Place("HoldButton"), Thing());
+
+        Put(thing, on: button);
+        button.Node.SetActive(false);
+        _run.Run(0.1f);
+        button.Node.SetActive(true);
+        Tap(button, thing);
+
+        Assert.Equal("+-", _spy.Calls);
+    }
+
     [Fact]
     public void Associated_switches_fire_only_together_and_drive_each_others_mechanisms()
     {

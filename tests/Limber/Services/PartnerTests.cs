@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Limber.Services;
 
 namespace Limber.Tests;
@@ -181,6 +182,33 @@ public class PartnerTests
             Assert.All(scheduled, entry => Assert.Equal(launch > 0, (bool)entry.Details["replaced"]!));
             Assert.Equal(2, (int)scheduled[^1].Details["waiting"]!);
         }
+    }
+
+    [Fact]
+    public void A_reminder_that_fell_due_while_the_game_was_closed_is_gone_unless_it_repeats()
+    {
+        using var folder = new TempFolder();
+        var now = new ManualClock().Now;
+        var waiting = folder.Write(
+            "notifications.json",
+            new JsonArray(
+                new JsonObject { ["id"] = "fired", ["fire_time"] = now.AddHours(-1) },
+                new JsonObject
+                {
+                    ["id"] = "weekly",
+                    ["fire_time"] = now.AddHours(-1),
+                    ["repeat_minutes"] = 10080,
+                },
+                new JsonObject { ["id"] = "tomorrow", ["fire_time"] = now.AddDays(1) }
+            ).ToJsonString()
+        );
+
+        using var run = new ServicesRun(new() { DataFolder = folder.Path });
+
+        Assert.Equal(
+            ["weekly", "tomorrow", "daily", "comeback"],
+            JsonNode.Parse(File.ReadAllText(waiting))!.AsArray().Select(entry => (string?)entry!["id"])
+        );
     }
 
     [Fact]
