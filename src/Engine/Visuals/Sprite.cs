@@ -8,6 +8,12 @@ namespace Limber.Engine;
 [FromFile(".svg", ".png", ".webp")]
 public sealed class Sprite : Asset
 {
+    /// <summary>
+    /// In pixels. A picture of pixels is drawn at its own size, so a header that claims more would have the game take
+    /// gigabytes for it. The game's own are at most 360 a side, and a vector picture is drawn at 2048 at most.
+    /// </summary>
+    public const int MostSide = 4096;
+
     public Sprite(ContentFile file)
     {
         File = file;
@@ -19,6 +25,10 @@ public sealed class Sprite : Asset
         };
         if (!(Size.X > 0 && Size.Y > 0))
             throw new InvalidDataException("expected a picture with a width and a height");
+        if (!IsVector && MathF.Max(Size.X, Size.Y) > MostSide)
+            throw new InvalidDataException(
+                $"expected a picture of at most {MostSide} pixels a side, found one of {Size.X}x{Size.Y}"
+            );
     }
 
     /// <param name="pixels">Row by row from the top left.</param>

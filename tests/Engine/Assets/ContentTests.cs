@@ -118,6 +118,18 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_picture_that_claims_more_pixels_than_a_picture_may_have_is_refused_before_it_is_drawn()
+    {
+        // A PNG's signature and header, all but the first byte, with sides of 65536.
+        const string Header = "xPNG\r\n\u001a\n\0\0\0\rIHDR\0\u0001\0\0\0\u0001\0\0";
+        using var box = new Sandbox(("Huge.png", Header));
+        var file = Assert.Single(box.World.Content.Files);
+        var reader = box.World.Content.ReaderFor(file)!;
+        var message = Assert.Throws<ContentException>(() => box.World.Content.Read(file, reader)).Message;
+        Assert.Contains("expected a picture of at most 4096 pixels a side, found one of 65536x65536", message);
+    }
+
+    [Fact]
     public void A_reference_names_a_file_without_reading_it_so_a_broken_one_is_found_when_it_is_loaded()
     {
         using var box = new Sandbox(("List.yaml", "Holder: { later: Broken }"), ("Broken.yaml", "at: [1"));
