@@ -25,6 +25,7 @@ public sealed partial class GameRun
     /// <summary>Clicks the first of these buttons that can be pressed, waiting for one if need be.</summary>
     public void Press(params string[] buttons)
     {
+        AwaitAnswer();
         Await(() => buttons.Any(CanPress), $"a button '{string.Join("' or '", buttons)}'");
         _pointer = World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
         Send(PointerPhase.Pressed);
@@ -43,6 +44,7 @@ public sealed partial class GameRun
     /// <param name="miss">How far from the limb the press lands.</param>
     public void PickUp(ABodyMember limb, Vector2 miss = default)
     {
+        AwaitAnswer();
         _pointer = PixelOf(limb.Node.Position.XY() + miss);
         Send(PointerPhase.Pressed);
         if (limb.isMoving || State != Game.States.Playing)
@@ -88,6 +90,13 @@ public sealed partial class GameRun
             Run(RestBeforeRelease);
         Send(PointerPhase.Released);
         Run(RestBetweenDrags);
+    }
+
+    /// <summary>A person sees what the last click did before pressing again, and the game turns away a press that comes sooner.</summary>
+    private void AwaitAnswer()
+    {
+        while (World.Ui.IsSettling)
+            Step();
     }
 
     private static Vector2 PixelOf(Vector2 point) => Camera.WorldToScreen(point.WithZ(0));
