@@ -1,12 +1,14 @@
 using System.Globalization;
 using Limber.Core;
 using Limber.Gameplay;
+using Limber.Meta;
 
 namespace Limber.DevTools;
 
 /// <summary>
-/// Nothing that a player needs lies under the top of the screen during play: the level's title, its dots and the
-/// buttons in the corners, as the real widgets lie in each of <see cref="Windows"/>.
+/// Nothing that a player needs lies under the top of the screen during play: the level's title, its dots, the
+/// buttons in the corners and, where a jigsaw piece may turn up, the count of pieces, as the real widgets lie in each
+/// of <see cref="Windows"/>.
 /// </summary>
 /// <remarks>
 /// The bar is what the game's own menus show in the upper half of the screen once play has begun, measured in
@@ -97,6 +99,13 @@ public static class TopBarCheck
 
     private static List<(string Name, UiBox Box)> WidgetsAt(GameRun run, Vector2 window)
     {
+        // The count of jigsaw pieces may come up at any moment of a level that can hold a piece.
+        if (run.Find(nameof(PuzzleSpawner)) is not null)
+        {
+            run.Game.menuGame.bPuzzleInfo.SetActive(false);
+            run.Game.menuGame.bPuzzleInfo.SetActive(true);
+        }
+
         // The menus grow in as play begins.
         run.World.ScreenSize = window;
         run.Run(1);
