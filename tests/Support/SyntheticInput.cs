@@ -14,7 +14,7 @@ public static class SyntheticInput
     /// <summary>Waits, as a person would, until the last click's answer is on the screen.</summary>
     public static void Tap(this HeadlessHost host, Vector2 pixel)
     {
-        while (host.World.Ui.IsSettling)
+        while (host.World.Ui.TurnsAway(pixel))
             host.Step();
         host.Send(Down(pixel), Up(pixel));
     }

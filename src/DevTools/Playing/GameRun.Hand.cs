@@ -22,12 +22,17 @@ public sealed partial class GameRun
     /// <summary>Whether a button of that name is on the screen, in working order and not covered.</summary>
     public bool CanPress(string button) => All(button).Any(IsReady);
 
-    /// <summary>Clicks the first of these buttons that can be pressed, waiting for one if need be.</summary>
+    /// <summary>
+    /// Clicks the first of these buttons that can be pressed, waiting for one if need be, and for the last click's
+    /// answer to be seen.
+    /// </summary>
     public void Press(params string[] buttons)
     {
-        AwaitAnswer();
-        Await(() => buttons.Any(CanPress), $"a button '{string.Join("' or '", buttons)}'");
-        _pointer = World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
+        Await(
+            () => buttons.Any(CanPress) && !World.Ui.TurnsAway(CenterOfFirst(buttons)),
+            $"a button '{string.Join("' or '", buttons)}'"
+        );
+        _pointer = CenterOfFirst(buttons);
         Send(PointerPhase.Pressed);
         Send(PointerPhase.Released);
     }
@@ -44,7 +49,6 @@ public sealed partial class GameRun
     /// <param name="miss">How far from the limb the press lands.</param>
     public void PickUp(ABodyMember limb, Vector2 miss = default)
     {
-        AwaitAnswer();
         _pointer = PixelOf(limb.Node.Position.XY() + miss);
         Send(PointerPhase.Pressed);
         if (limb.isMoving || State != Game.States.Playing)
@@ -92,12 +96,8 @@ public sealed partial class GameRun
         Run(RestBetweenDrags);
     }
 
-    /// <summary>A person sees what the last click did before pressing again, and the game turns away a press that comes sooner.</summary>
-    private void AwaitAnswer()
-    {
-        while (World.Ui.IsSettling)
-            Step();
-    }
+    private Vector2 CenterOfFirst(string[] buttons) =>
+        World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
 
     private static Vector2 PixelOf(Vector2 point) => Camera.WorldToScreen(point.WithZ(0));
 

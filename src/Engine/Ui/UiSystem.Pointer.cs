@@ -8,9 +8,6 @@ public sealed partial class UiSystem
     private Press? _press;
     private Vector2? _mouse;
 
-    /// <summary>The frame in which a press last clicked a control.</summary>
-    private long? _clickedInFrame;
-
     /// <summary>The control under the mouse.</summary>
     public Control? Hovered { get; private set; }
 
@@ -37,10 +34,7 @@ public sealed partial class UiSystem
             EndPress();
             // A dialog may have opened over it while it was held.
             if (clicked is not null && (ControlOf(HitAt(press.Start)) == clicked || CanPress(clicked.Node)))
-            {
-                _clickedInFrame = world.Time.FrameCount;
-                clicked.Click();
-            }
+                Click(clicked);
         }
         return true;
     }
@@ -59,22 +53,15 @@ public sealed partial class UiSystem
     private static ScrollView? ScrollViewOf(Node? hit) =>
         hit?.GetInParents<ScrollView>() is { IsRunning: true } view ? view : null;
 
-    /// <summary>
-    /// A click is too recent for the player to have seen what it did, so a press now is turned away: it was aimed at
-    /// the screen as it was. In a long frame a second press that met no answer would otherwise land on whatever the
-    /// first one opened. It lasts the rest of the click's frame and the next, which was gathered while that was made.
-    /// </summary>
-    public bool IsSettling => world.Time.FrameCount - _clickedInFrame <= 1;
-
     private bool BeginPress(PointerEvent pointer)
     {
-        if (IsSettling)
+        var hit = HitAt(pointer.Position);
+        if (IsTooSoon(hit))
         {
-            // It is held to its end, so that neither a control nor a limb takes it.
+            // It is held to its end, so that no limb takes it either.
             _press ??= new Press(pointer.Pointer, pointer.Position, List: null);
             return true;
         }
-        var hit = HitAt(pointer.Position);
         if (_press?.Pointer == pointer.Pointer)
             EndPress();
         HideFocus();

@@ -51,11 +51,13 @@ public class ControlTests
     }
 
     [Theory]
-    [InlineData(0, false)] // a long frame brings both taps at once
-    [InlineData(1, false)] // the second came while the frame that answered the first was being made
-    [InlineData(2, true)] // the card had been on the screen for a frame
+    [InlineData(0, 0, false)] // a long frame brings both taps at once
+    [InlineData(1, 0, false)] // the second came while the frame that answered the first was being made
+    [InlineData(2, 0.1f, false)] // too soon for a person to aim at what had just come up
+    [InlineData(2, 0.4f, true)]
     public void A_tap_reaches_only_what_was_on_the_screen_when_it_was_made(
         int framesBetween,
+        float secondsBetween,
         bool reachesCard
     )
     {
@@ -68,10 +70,20 @@ public class ControlTests
         if (framesBetween > 0)
         {
             game.Step(framesBetween - 1);
+            game.Run(secondsBetween);
             game.Send(Down(Middle), Up(Middle));
         }
         game.Run(0.2f);
         Assert.Equal(reachesCard ? ["Close", "Card"] : ["Close"], clicked);
+    }
+
+    [Fact]
+    public void A_double_tap_on_a_button_that_stays_counts_twice()
+    {
+        using var game = Menus.Showing("{ use: Button }");
+        var clicked = game.RecordClicks();
+        game.Send(Down(Middle), Up(Middle), Down(Middle), Up(Middle));
+        Assert.Equal(["Button", "Button"], clicked);
     }
 
     [Fact]
