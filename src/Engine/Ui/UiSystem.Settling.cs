@@ -5,7 +5,7 @@ namespace Limber.Engine;
 // whatever the first one opened.
 public sealed partial class UiSystem
 {
-    /// <summary>Real seconds that a person needs to see that the screen has changed and to aim at what is new.</summary>
+    /// <summary>Real seconds that a person needs to see that the screen has changed and aim at what is new.</summary>
     private const float ReactionTime = 0.25f;
 
     private Control? _lastClicked;
@@ -20,10 +20,10 @@ public sealed partial class UiSystem
         _clickedInFrame is { } frame
         && (world.Time.FrameCount - frame <= 1 || world.Time.RealNow - _answerShownAt < ReactionTime);
 
-    /// <summary>Whether a press at this pixel would now be turned away, as one that was aimed at the screen before the last click.</summary>
+    /// <summary>A press at this pixel would now be turned away, as one aimed at the screen before the last click.</summary>
     public bool TurnsAway(Vector2 pixel) => IsTooSoon(HitAt(pixel));
 
-    /// <summary>Once a frame, before the input. The frame after a click begins as its answer comes on the screen.</summary>
+    /// <summary>Once a frame, before the input. The frame after a click begins as its answer is shown.</summary>
     internal void BeginInput()
     {
         if (world.Time.FrameCount - 1 == _clickedInFrame)

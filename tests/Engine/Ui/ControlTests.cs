@@ -41,7 +41,7 @@ public class ControlTests
         Assert.Equal(Middle, game.World.Ui.CenterOf(game["Ui/Button"]));
     }
 
-    /// <summary>A button over another, which hides itself when it is clicked, as a pop-up's close button does.</summary>
+    /// <summary>A button over another, which hides itself when clicked, as a pop-up's close button does.</summary>
     private static Sandbox CloseOverCard()
     {
         var game = Menus.Showing("{ use: Button, name: Card }", "{ use: Button, name: Close }");

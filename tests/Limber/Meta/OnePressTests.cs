@@ -5,7 +5,7 @@ using static Limber.Tests.SyntheticInput;
 
 namespace Limber.Tests;
 
-/// <summary>A button that changes the screen has a button of the next screen under it. A press is for what was shown.</summary>
+/// <summary>Under a button that changes the screen lies a button of the next one. A press is for what was shown.</summary>
 public class OnePressTests
 {
     private static bool IsVideoShowing(GameRun run) => run.World.All<StandInVideo>().Count > 0;
