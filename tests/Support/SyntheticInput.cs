@@ -11,7 +11,13 @@ public static class SyntheticInput
         host.Step();
     }
 
-    public static void Tap(this HeadlessHost host, Vector2 pixel) => host.Send(Down(pixel), Up(pixel));
+    /// <summary>Waits, as a person would, until the last click's answer is on the screen.</summary>
+    public static void Tap(this HeadlessHost host, Vector2 pixel)
+    {
+        while (host.World.Ui.TurnsAway(pixel))
+            host.Step();
+        host.Send(Down(pixel), Up(pixel));
+    }
 
     public static void Tap(this HeadlessHost host, Node widget) => host.Tap(host.World.Ui.CenterOf(widget));
 

@@ -1,10 +1,11 @@
 using Limber.Core;
+using Limber.Meta;
 
 namespace Limber.DevTools;
 
 /// <summary>
 /// The rectangles, in pixels, of what the game's menus draw over the play in each window: its buttons, the level's
-/// title and its dots, each named for itself.
+/// title and its dots, and where a jigsaw piece may turn up the count of pieces, each named for itself.
 /// </summary>
 public sealed record Hud(Dictionary<Vector2, List<Hud.Widget>> Widgets)
 {
@@ -24,6 +25,13 @@ public sealed record Hud(Dictionary<Vector2, List<Hud.Widget>> Widgets)
     public static Hud Of(string map)
     {
         using var run = GameRun.Playing(map);
+
+        // The count of jigsaw pieces may come up at any moment of a level that can hold a piece.
+        if (run.Find(nameof(PuzzleSpawner)) is not null)
+        {
+            run.Game.menuGame.bPuzzleInfo.SetActive(false);
+            run.Game.menuGame.bPuzzleInfo.SetActive(true);
+        }
         run.Run(SkipGrownIn);
         return new Hud(Windows.ToDictionary(window => window, window => WidgetsAt(run, window)));
     }

@@ -22,11 +22,17 @@ public sealed partial class GameRun
     /// <summary>Whether a button of that name is on the screen, in working order and not covered.</summary>
     public bool CanPress(string button) => All(button).Any(IsReady);
 
-    /// <summary>Clicks the first of these buttons that can be pressed, waiting for one if need be.</summary>
+    /// <summary>
+    /// Clicks the first of these buttons that can be pressed, waiting for one if need be, and for the last click's
+    /// answer to be seen.
+    /// </summary>
     public void Press(params string[] buttons)
     {
-        Await(() => buttons.Any(CanPress), $"a button '{string.Join("' or '", buttons)}'");
-        _pointer = World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
+        Await(
+            () => buttons.Any(CanPress) && !World.Ui.TurnsAway(CenterOfFirst(buttons)),
+            $"a button '{string.Join("' or '", buttons)}'"
+        );
+        _pointer = CenterOfFirst(buttons);
         Send(PointerPhase.Pressed);
         Send(PointerPhase.Released);
     }
@@ -89,6 +95,9 @@ public sealed partial class GameRun
         Send(PointerPhase.Released);
         Run(RestBetweenDrags);
     }
+
+    private Vector2 CenterOfFirst(string[] buttons) =>
+        World.Ui.CenterOf(buttons.SelectMany(All).First(IsReady));
 
     private static Vector2 PixelOf(Vector2 point) => Camera.WorldToScreen(point.WithZ(0));
 

@@ -5,6 +5,7 @@ internal static class InputRouter
 {
     public static void Route(Queue<InputEvent> input, UiSystem ui, Gestures gestures)
     {
+        ui.BeginInput();
         while (input.TryDequeue(out var next))
         {
             try

@@ -34,7 +34,7 @@ public sealed partial class UiSystem
             EndPress();
             // A dialog may have opened over it while it was held.
             if (clicked is not null && (ControlOf(HitAt(press.Start)) == clicked || CanPress(clicked.Node)))
-                clicked.Click();
+                Click(clicked);
         }
         return true;
     }
@@ -56,6 +56,12 @@ public sealed partial class UiSystem
     private bool BeginPress(PointerEvent pointer)
     {
         var hit = HitAt(pointer.Position);
+        if (IsTooSoon(hit))
+        {
+            // It is held to its end, so that no limb takes it either.
+            _press ??= new Press(pointer.Pointer, pointer.Position, List: null);
+            return true;
+        }
         if (_press?.Pointer == pointer.Pointer)
             EndPress();
         HideFocus();

@@ -41,6 +41,64 @@ public class ControlTests
         Assert.Equal(Middle, game.World.Ui.CenterOf(game["Ui/Button"]));
     }
 
+    /// <summary>A button over another, which hides itself when clicked, as a pop-up's close button does.</summary>
+    private static Sandbox CloseOverCard()
+    {
+        var game = Menus.Showing("{ use: Button, name: Card }", "{ use: Button, name: Close }");
+        var close = game["Ui/Close"];
+        close.Require<Button>().Clicked += () => close.SetActive(false);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)] // a long frame brings both taps at once
+    [InlineData(1, 0, false)] // the second came while the frame that answered the first was being made
+    [InlineData(2, 0.1f, false)] // too soon for a person to aim at what had just come up
+    [InlineData(2, 0.4f, true)]
+    public void A_tap_reaches_only_what_was_on_the_screen_when_it_was_made(
+        int framesBetween,
+        float secondsBetween,
+        bool reachesCard
+    )
+    {
+        using var game = CloseOverCard();
+        var clicked = game.RecordClicks();
+        var taps = new List<InputEvent> { Down(Middle), Up(Middle) };
+        if (framesBetween == 0)
+            taps.AddRange([Down(Middle), Up(Middle)]);
+        game.Send([.. taps]);
+        if (framesBetween > 0)
+        {
+            game.Step(framesBetween - 1);
+            game.Run(secondsBetween);
+            game.Send(Down(Middle), Up(Middle));
+        }
+        game.Run(0.2f);
+        Assert.Equal(reachesCard ? ["Close", "Card"] : ["Close"], clicked);
+    }
+
+    [Fact]
+    public void A_double_tap_on_a_button_that_stays_counts_twice()
+    {
+        using var game = Menus.Showing("{ use: Button }");
+        var clicked = game.RecordClicks();
+        game.Send(Down(Middle), Up(Middle), Down(Middle), Up(Middle));
+        Assert.Equal(["Button", "Button"], clicked);
+    }
+
+    [Fact]
+    public void A_press_whose_button_goes_before_it_is_let_go_clicks_nothing_in_its_place()
+    {
+        using var game = CloseOverCard();
+        var clicked = game.RecordClicks();
+        game.Send(Down(Middle));
+        game["Ui/Close"].SetActive(false);
+        game.Step();
+        game.Send(Up(Middle));
+        game.Run(0.2f);
+        Assert.Empty(clicked);
+    }
+
     [Fact]
     public void Enter_and_Escape_go_to_the_dialog_in_front()
     {

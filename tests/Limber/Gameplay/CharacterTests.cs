@@ -87,16 +87,31 @@ public class CharacterTests
     }
 
     [Fact]
-    public void An_unbreakable_body_lets_go_instead_of_tearing()
+    public void An_unbreakable_body_lets_go_instead_of_tearing_and_its_face_tells_why()
     {
         using var run = GameRun.Playing(Shaft);
         run.Body.bonusActivated = true;
+        var head = run.Body.head;
+        var (hand, wasHeld, letGoAt) = (run.Body.leftHand, false, float.NaN);
+        var seen = new List<(float After, playerStates State, string? Face)>();
+        run.FrameEnded += () =>
+        {
+            wasHeld |= hand.isMoving;
+            if (wasHeld && !hand.isMoving && float.IsNaN(letGoAt))
+                letGoAt = run.World.Time.Now;
+            if (!float.IsNaN(letGoAt))
+                seen.Add((run.World.Time.Now - letGoAt, run.Body.playerState, head.face.Sprite?.Name));
+        };
 
-        run.Drag(run.Body.leftHand, new Vector2(-1, 5), new Vector2(-1, 12));
+        run.Drag(hand, new Vector2(-1, 5), new Vector2(-1, 12));
         run.Run(3);
 
         Assert.Equal(Game.States.Playing, run.State);
-        Assert.True(run.Body.leftHand.Node.Position.Y < 4);
+        Assert.True(hand.Node.Position.Y < 4);
+        // The ropes slacken at once, but the strained face stays long enough to be seen.
+        Assert.Contains(seen, frame => frame.After < 0.5f && frame.State == playerStates.ok);
+        Assert.All(seen.Where(frame => frame.After < 0.5f), frame => Assert.Equal("FaceNotOk", frame.Face));
+        Assert.Contains(seen[^1].Face, (string[])["FaceOk", "FaceBlink"]);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class JigsawTests
             run.StartPlayWithPiece();
             run.CollectPiece();
             run.Run(1.6f);
-            Assert.Equal($"{found}", run["PieceFound/Pop/Count"].Require<Label>().Text);
+            Assert.Equal($"{found}", run["PieceFound/Stage/Badge/PieceCount/Count"].Require<Label>().Text);
             run.Press("Back");
             Assert.Equal($"{found}", run["Jigsaw/Badge/Count"].Require<Label>().Text);
         }

@@ -122,7 +122,10 @@ public sealed partial class Character
         foreach (var rope in Ropes)
             rope.Renderer.ThicknessScale = ThicknessOf(rope);
         if (length > ropeLengthTorn)
+        {
+            head.ShowLimit();
             Overstretch();
+        }
         else
             Hold(length);
         head.ChangeHeadMaterial(length);

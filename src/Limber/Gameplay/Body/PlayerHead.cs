@@ -3,6 +3,12 @@ namespace Limber.Gameplay;
 /// <summary>Shows how the body is doing, by its face and its colour.</summary>
 public sealed class PlayerHead : QVBehaviour
 {
+    /// <summary>
+    /// Seconds that the face and colour of a rope at its limit stay once the rope is back within it. An unbreakable
+    /// body lets go of the limb at once and its ropes slacken in a frame or two, too soon for the player to see why.
+    /// </summary>
+    private const float LimitShownFor = 0.8f;
+
     /// <summary>From relaxed at 0 to the tearing length at 1.</summary>
     public required Gradient headGradient;
 
@@ -24,11 +30,18 @@ public sealed class PlayerHead : QVBehaviour
 
     private MeshRenderer _headRenderer = null!;
     private bool _confettisSpawning;
+    private float _limitShownUntil = float.NegativeInfinity;
+
+    /// <summary>From 1 while a rope is beyond its tearing length, down to 0 a moment after it has come back.</summary>
+    private float LimitShown => Scalars.Clamp01((_limitShownUntil - Time.Now) / LimitShownFor);
 
     public void ChangeHeadMaterial(float ropeLength) =>
         _headRenderer.Material.Color = headGradient.Evaluate(
-            Scalars.Clamp01(ropeLength / character.ropeLengthTorn)
+            MathF.Max(Scalars.Clamp01(ropeLength / character.ropeLengthTorn), LimitShown)
         );
+
+    /// <summary>A rope is beyond its tearing length: the head shows the strained face and the torn colour.</summary>
+    public void ShowLimit() => _limitShownUntil = Time.Now + LimitShownFor;
 
     public void ActivateWaveAtPosition(Vector3 position)
     {
@@ -62,10 +75,11 @@ public sealed class PlayerHead : QVBehaviour
     {
         face.Sprite = character.playerState switch
         {
-            Character.playerStates.warning => spriteWarning,
-            Character.playerStates.notOk => spriteNotOk,
             Character.playerStates.dead => spriteDead,
             Character.playerStates.win => spriteWin,
+            _ when LimitShown > 0 => spriteNotOk,
+            Character.playerStates.warning => spriteWarning,
+            Character.playerStates.notOk => spriteNotOk,
             _ => face.Sprite == spriteBlink ? spriteBlink : spriteOk,
         };
         if (character.playerState != Character.playerStates.win)
