@@ -126,7 +126,10 @@ public class ContentTests
         var file = Assert.Single(box.World.Content.Files);
         var reader = box.World.Content.ReaderFor(file)!;
         var message = Assert.Throws<ContentException>(() => box.World.Content.Read(file, reader)).Message;
-        Assert.Contains("expected a picture of at most 4096 pixels a side, found one of 65536x65536", message);
+        Assert.Contains(
+            "expected a picture of at most 4096 pixels a side, found one of 65536x65536",
+            message
+        );
     }
 
     [Fact]
