@@ -102,6 +102,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
     private void Claim() =>
         _files.TryWrite(() =>
         {
+            _files.MakeWayFor(LockName);
             try
             {
                 _claim = File.Open(_files[LockName], FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
