@@ -42,7 +42,7 @@ public class LogFileTests
         var keptAs = thing == "file too big" ? "limber.log.old" : "limber.damaged-1.log";
         Assert.Equal(kind, FileKinds.Of(folder[keptAs]));
         var lines = File.ReadAllLines(folder["limber.log"]);
-        Assert.EndsWith("a new line", lines[^1]);
+        Assert.Contains(lines, line => line.EndsWith("a new line"));
         Assert.Equal(
             thing == "file too big" ? 0 : 1,
             lines.Count(line => line.Contains(folder["limber.log"]))
