@@ -8,8 +8,8 @@ public static class Launcher
     public static int Play(LaunchOptions options)
     {
         using var signals = new QuitSignals();
-        using var log = OpenLog(options.DataDir);
         Log.Written += PassOnWarning;
+        using var log = OpenLog(options.DataDir);
         try
         {
             Log.Info(

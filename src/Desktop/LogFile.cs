@@ -15,9 +15,21 @@ public sealed class LogFile : IDisposable
     {
         _path = path;
         _mostBytes = mostBytes;
+
+        // A pipe in the log's place would hold the game up until something read from it.
+        var setAside = new[] { path, OlderPath }
+            .Where(each => !FileKinds.IsFileOrMissing(each))
+            .Select(each => (Path: each, Aside: DataFiles.FreeNameAside(each)))
+            .ToArray();
+        foreach (var (each, aside) in setAside)
+            DataFiles.Move(each, aside);
         _file = Open();
         Log.Written += Write;
+        foreach (var (each, aside) in setAside)
+            Log.Warning($"{each} is not a file, so it is kept as {aside} and begun anew.");
     }
+
+    private string OlderPath => $"{_path}.old";
 
     public void Dispose()
     {
@@ -56,7 +68,7 @@ public sealed class LogFile : IDisposable
 
     private void StartAfresh()
     {
-        File.Move(_path, $"{_path}.old", overwrite: true);
+        File.Move(_path, OlderPath, overwrite: true);
         (var full, _file) = (_file, Open());
         full.Dispose();
     }

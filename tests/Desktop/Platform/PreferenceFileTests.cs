@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Limber.Desktop;
 using Limber.Services;
@@ -91,12 +90,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("folder", FileKind.Folder)]
-    [InlineData("pipe", FileKind.Other)]
-    [InlineData("link to a device", FileKind.Link)]
-    [InlineData("link to nothing", FileKind.Link)]
-    [InlineData("links in a ring", FileKind.Link)]
-    [InlineData("file too big to be a save", FileKind.File)]
+    [MemberData(nameof(Impostors.Kinds), MemberType = typeof(Impostors))]
     public async Task What_is_no_save_in_its_place_is_moved_aside_unopened_and_the_last_good_one_is_used(
         string thing,
         FileKind kind
@@ -104,30 +98,13 @@ public sealed class PreferenceFileTests : IDisposable
     {
         using (var first = new PreferenceFile(new DataFiles(_folder.Path, _ => { })))
             first.SetInt("LEVEL1", 12);
-        var path = _folder["prefs.json"];
-        File.Delete(path);
-        switch (thing)
-        {
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "pipe":
-                Process.Start("mkfifo", path).WaitForExit();
-                break;
-            case "link to a device":
-                File.CreateSymbolicLink(path, "/dev/null");
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, _folder["gone.json"]);
-                break;
-            case "links in a ring":
-                File.CreateSymbolicLink(path, File.CreateSymbolicLink(_folder["ring.json"], path).FullName);
-                break;
-            default:
-                var padding = new string(' ', PreferenceFile.MostBytes);
-                File.WriteAllText(path, """{"int": {"LEVEL1": 99}, "float": {}, "text": {}}""" + padding);
-                break;
-        }
+        File.Delete(_folder["prefs.json"]);
+        Impostors.Put(
+            thing,
+            _folder["prefs.json"],
+            """{"int": {"LEVEL1": 99}, "float": {}, "text": {}}""",
+            PreferenceFile.MostBytes
+        );
 
         // Opening a pipe would wait for ever for something to write to it.
         using var save = await Task.Run(() => new PreferenceFile(new DataFiles(_folder.Path, _ => { })))

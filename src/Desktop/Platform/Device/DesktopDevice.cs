@@ -9,6 +9,9 @@ internal sealed class DesktopDevice(DataFiles files, string language, Action<Act
 {
     private const string KeyFile = "device-key";
 
+    /// <summary>A key is one line of 37 bytes, so a longer file is none.</summary>
+    private const int MostBytes = 1024;
+
     public string UniqueId { get; } = ReadOrDrawKey(files);
     public Hardware Hardware { get; } = Survey();
     public string Language => language;
@@ -18,12 +21,27 @@ internal sealed class DesktopDevice(DataFiles files, string language, Action<Act
     /// <summary>A desktop has no advertising id.</summary>
     public void RequestAdvertisingId(Action<string> answer) => post(() => answer(""));
 
+    /// <summary>
+    /// A key that cannot be read is drawn anew, as for a fresh install: it only tells one install's sessions apart.
+    /// What stood in its place is kept aside unless it was a file that could be read, and so held nothing of use.
+    /// </summary>
     private static string ReadOrDrawKey(DataFiles files)
     {
-        if (!Guid.TryParse(ReadLines(files[KeyFile]).FirstOrDefault(), out var key))
+        var reading = files.Read(KeyFile, MostBytes, out var text);
+        if (reading is Reading.Sound && Guid.TryParse(new StringReader(text).ReadLine(), out var key))
+            return key.ToString("N");
+
+        key = Guid.NewGuid();
+        var aside = reading is Reading.Damaged or Reading.Unreadable
+            ? DataFiles.FreeNameAside(files[KeyFile])
+            : null;
+        if (
+            files.TryReplace(KeyFile, Encoding.UTF8.GetBytes($"{key}\n"), oldOneAs: aside)
+            && reading is not Reading.Missing
+        )
         {
-            key = Guid.NewGuid();
-            files.TryReplace(KeyFile, Encoding.UTF8.GetBytes($"{key}\n"));
+            var fate = aside is null ? "replaced" : $"kept as {aside}";
+            Log.Warning($"{files[KeyFile]} holds no key, so a new one is drawn and the old one is {fate}.");
         }
         return key.ToString("N");
     }

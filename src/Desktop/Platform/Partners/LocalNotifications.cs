@@ -15,6 +15,9 @@ internal sealed class LocalNotifications : INotifications
 
     private const string Service = "notifications";
 
+    /// <summary>Far more than the few reminders of the configuration, at some 250 bytes each.</summary>
+    private const int MostBytes = 1024 * 1024;
+
     private readonly Journal _journal;
     private readonly TimeProvider _clock;
     private readonly DataFiles? _files;
@@ -65,20 +68,36 @@ internal sealed class LocalNotifications : INotifications
 
     private static JsonObject Copy(JsonObject entry) => (JsonObject)entry.DeepClone();
 
-    /// <summary>A file that is missing or does not read leaves nothing waiting: it only ever held reminders.</summary>
+    /// <summary>
+    /// A file that is missing or does not read leaves nothing waiting: it only ever held reminders, and the next
+    /// one scheduled writes it anew. What is not a file of this game's size is moved aside first, unopened.
+    /// </summary>
     private IEnumerable<JsonObject> Read()
     {
-        if (_files is null || !File.Exists(_files[FileName]))
+        if (_files is null)
             return [];
+        var reading = _files.Read(FileName, MostBytes, out var text);
+        if (reading is Reading.Missing)
+            return [];
+        if (reading is Reading.Sound && Parse(text) is { } waiting)
+            return waiting;
+
+        var aside = reading is Reading.Damaged ? DataFiles.FreeNameAside(_files[FileName]) : null;
+        var fate =
+            aside is not null && _files.TryMove(FileName, aside) ? $"is kept as {aside}" : "is written anew";
+        Log.Warning($"{_files[FileName]} cannot be read, so no notification is waiting, and it {fate}.");
+        return [];
+    }
+
+    private static JsonObject[]? Parse(string text)
+    {
         try
         {
-            return JsonNode.Parse(File.ReadAllText(_files[FileName])) is JsonArray all
-                ? [.. all.OfType<JsonObject>().Select(Copy)]
-                : [];
+            return JsonNode.Parse(text) is JsonArray all ? [.. all.OfType<JsonObject>().Select(Copy)] : null;
         }
-        catch (Exception failure) when (failure is JsonException || DataFiles.IsDiskFailure(failure))
+        catch (JsonException)
         {
-            return [];
+            return null;
         }
     }
 

@@ -65,6 +65,13 @@ public static unsafe partial class FileKinds
         }
     }
 
+    /// <summary>
+    /// Whether nothing is at the path, or a file or a link to one: what can be opened without waiting for ever.
+    /// </summary>
+    /// <exception cref="IOException">Something is there that cannot be looked at.</exception>
+    public static bool IsFileOrMissing(string path) =>
+        Of(path) is FileKind.Missing || Behind(path) is FileKind.File;
+
     private static FileKind FromRecord(string path)
     {
         var record = stackalloc byte[RecordBytes];

@@ -18,6 +18,8 @@ public sealed class Journal(TimeProvider clock, DataFiles? files = null)
     /// <summary>A full disk or a kill may have cut the last line short; the next one must not run on from it.</summary>
     private bool _mayEndMidLine = true;
 
+    private bool _hasLooked;
+
     /// <summary>The latest entries of this run, oldest first.</summary>
     public IEnumerable<Entry> Recent => _recent;
 
@@ -43,6 +45,14 @@ public sealed class Journal(TimeProvider clock, DataFiles? files = null)
         if (entry.Details.Count > 0)
             json["details"] = entry.Details;
         var line = json.ToJsonString() + '\n';
+
+        // A pipe in the journal's place would hold the game up until something read from it.
+        if (!_hasLooked)
+        {
+            folder.MakeWayFor(FileName);
+            folder.MakeWayFor(OlderName);
+            _hasLooked = true;
+        }
 
         var file = new FileInfo(folder[FileName]);
         if (file.Exists && file.Length + line.Length > MostBytes)

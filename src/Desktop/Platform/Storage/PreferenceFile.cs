@@ -102,6 +102,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
     private void Claim() =>
         _files.TryWrite(() =>
         {
+            _files.MakeWayFor(LockName);
             try
             {
                 _claim = File.Open(_files[LockName], FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
@@ -115,33 +116,17 @@ public sealed class PreferenceFile : Preferences, IDisposable
 
     private Reading Read(string name)
     {
-        var path = _files[name];
+        var reading = _files.Read(name, MostBytes, out var text);
+        if (reading is not Reading.Sound)
+            return reading;
         try
         {
-            if (FileKinds.Of(path) is FileKind.Missing)
-                return Reading.Missing;
-
-            // A link that the player made to a save of theirs is read through, but one to anything else is damaged.
-            if (FileKinds.Behind(path) is not FileKind.File)
-                return Reading.Damaged;
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length > MostBytes)
-                return Reading.Damaged;
-            using var reader = new StreamReader(file);
-            var text = new char[file.Length + 1];
-            var length = reader.ReadBlock(text);
-            if (length == text.Length)
-                return Reading.Unreadable; // It grows as it is read, so something else is writing it.
-            Values = PreferenceFormat.Read(new string(text, 0, length));
+            Values = PreferenceFormat.Read(text);
             return Reading.Sound;
         }
         catch (JsonException)
         {
             return Reading.Damaged;
-        }
-        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
-        {
-            return Reading.Unreadable;
         }
     }
 
@@ -151,7 +136,7 @@ public sealed class PreferenceFile : Preferences, IDisposable
         var hasSpare = Read(SpareName) is Reading.Sound;
         if (MustNotWrite)
             return;
-        var aside = isDamaged ? FreeNameAside() : null;
+        var aside = isDamaged ? DataFiles.FreeNameAside(_files[FileName]) : null;
 
         // Moved aside, for a pipe or a device would never end, and a folder or a huge file is no use to copy. The
         // last good copy takes its place at once, since a save that is gone would pass for deleted.
@@ -169,36 +154,8 @@ public sealed class PreferenceFile : Preferences, IDisposable
             : hasSpare ? SaveTrouble.Restored
             : SaveTrouble.Lost;
 
-        var fate = isKept ? $"is kept as {_files[aside!]}" : "is left as it is";
+        var fate = isKept ? $"is kept as {aside}" : "is left as it is";
         var outcome = hasSpare ? "The last good copy is used" : "There is no good copy to go on from";
         Log.Warning($"{FileName} cannot be read and {fate}. {outcome}.");
-    }
-
-    private string FreeNameAside() =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"prefs.damaged-{number}.json").First(IsFree);
-
-    /// <summary>A name that cannot be looked at is tried, and the move to it says what is wrong.</summary>
-    private bool IsFree(string name)
-    {
-        try
-        {
-            return FileKinds.Of(_files[name]) is FileKind.Missing;
-        }
-        catch (Exception failure) when (DataFiles.IsDiskFailure(failure))
-        {
-            return true;
-        }
-    }
-
-    private enum Reading
-    {
-        Missing,
-        Sound,
-
-        /// <summary>Not a file, too big, or not a save that this game writes.</summary>
-        Damaged,
-
-        /// <summary>The disk would not give it just now.</summary>
-        Unreadable,
     }
 }
