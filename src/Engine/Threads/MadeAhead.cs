@@ -160,9 +160,9 @@ public sealed class MadeAhead<TKey, T>(int? framesKept, Action<T>? letGo = null,
     {
         if (letGo is null)
             return;
-        if (making.Ahead is { } ahead)
-            ahead.ContinueWith(done => letGo(making.Value), TaskContinuationOptions.OnlyOnRanToCompletion);
-        else if (making.IsDone)
+        if (making.Ahead is { IsCompleted: false } ahead)
+            ahead.ContinueWith(_ => letGo(making.Value), TaskContinuationOptions.OnlyOnRanToCompletion);
+        else if (making.IsMade)
             letGo(making.Value);
     }
 
@@ -179,6 +179,9 @@ public sealed class MadeAhead<TKey, T>(int? framesKept, Action<T>? letGo = null,
         public long AskedIn { get; set; }
 
         public bool IsDone => Ahead?.IsCompleted ?? _made.IsValueCreated;
+
+        /// <summary>Done, and not failed.</summary>
+        public bool IsMade => _made.IsValueCreated;
 
         /// <summary>Made on this thread if no other is making it; a failure is thrown again to each who asks.</summary>
         public T Value => _made.Value;
