@@ -20,7 +20,7 @@ public static class DesktopHost
         // Opening a window takes about as long as reading the first scene, so they are done side by side.
         // Meanwhile the code that the runtime would compile in the first level's frames is run through once.
         var reading = Task.Run(() => ReadContent(options.ContentDir));
-        var rehearsing = Task.Run(Rehearsal.Run);
+        var rehearsing = WindowMode.Rehearse();
         using var window = GlWindow.Open("Limber", options.Size);
         using var renderer = new FrameRenderer(window.Gl);
         Log.Info($"Drawing with {window.Gl.GetStringS(StringName.Renderer)} at {window.RefreshRate} Hz.");
@@ -92,7 +92,7 @@ public static class DesktopHost
     private static ContentLibrary ReadContent(string folder)
     {
         var content = new ContentLibrary(folder, Boot.Types);
-        Prefetcher.Follow(content);
+        WindowMode.Follow(content);
         content.Load<Node>(Boot.FirstScene);
 
         // The services read these as they start, where a broken one would only be logged and leave them lame.
@@ -110,9 +110,8 @@ public static class DesktopHost
 
         // The first screen is shown whole, its map included. From then on a load or a picture that is new
         // comes on the first frame after another thread has it ready, and a map is copied ahead as well.
-        world.Assets.AwaitsReads = false;
-        world.Spares.MakesAhead = true;
-        renderer.WaitsForPictures = false;
+        WindowMode.Enter(world);
+        WindowMode.Enter(renderer);
         var pacer = new FramePacer(TimeProvider.System, System.Threading.Thread.Sleep);
         while (!world.IsQuitRequested && !signals.Received)
         {

@@ -28,6 +28,7 @@ public sealed class World : IDisposable
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Gestures = new Gestures(this);
+        content.Forgotten += Spares.Forget;
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
@@ -152,6 +153,8 @@ public sealed class World : IDisposable
         Scenes.DestroyEverything();
         _lastWord?.Invoke();
         Preferences.Save();
+        Content.Forgotten -= Spares.Forget;
+        Spares.Dispose();
         Platform.Dispose();
         PerWorldAttribute.Restore();
         _current = null;

@@ -18,12 +18,19 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UiPainter(gl, _textures);
     }
 
-    /// <inheritdoc cref="TextureCache.WaitsForPictures"/>
+    /// <summary>
+    /// Whether every picture and text is made in the frame that first shows it, as pictures that are saved
+    /// need. A window is quicker without: it leaves them to other threads, and shows what it can meanwhile
+    /// (<see cref="TextureCache.WaitsForPictures"/>, <see cref="LabelPainter.WaitsForTexts"/>).
+    /// </summary>
     public bool WaitsForPictures
     {
         get => _textures.WaitsForPictures;
-        set => _textures.WaitsForPictures = value;
+        set => (_textures.WaitsForPictures, _ui.WaitsForTexts) = (value, value);
     }
+
+    /// <inheritdoc cref="TextureCache.Rasterising"/>
+    public int PicturesRasterising => _textures.Rasterising;
 
     public void Draw(World world)
     {

@@ -12,7 +12,9 @@ public static class Prefetcher
 {
     public static void Follow(ContentLibrary content)
     {
-        var meshes = Task.Run(() => _ = Typeface.Bold) as Task;
+        // Read beside the first scene, so that the first text laid out does not pay for it.
+        _ = Task.Run(() => _ = Typeface.Bold);
+        var meshes = Task.CompletedTask;
         var pictures = Task.CompletedTask;
         var gate = new Lock();
 
@@ -27,6 +29,14 @@ public static class Prefetcher
                     pictures = pictures.ContinueWith(_ => SvgPictures.Of(sprite));
                 else if (asset is Material { Texture: { IsVector: true } surface })
                     pictures = pictures.ContinueWith(_ => SurfaceStandIns.Of(surface));
+            }
+        };
+        content.Forgotten += asset =>
+        {
+            if (asset is Sprite sprite)
+            {
+                SvgPictures.Forget(sprite);
+                SurfaceStandIns.Forget(sprite);
             }
         };
     }

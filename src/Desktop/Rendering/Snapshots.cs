@@ -30,6 +30,9 @@ public sealed unsafe class Snapshots : IDisposable
         set => _renderer.WaitsForPictures = value;
     }
 
+    /// <inheritdoc cref="TextureCache.Rasterising"/>
+    public int PicturesRasterising => _renderer.PicturesRasterising;
+
     /// <summary>Does all the work of showing a frame and waits for it to end: for measuring.</summary>
     public void Draw(World world)
     {

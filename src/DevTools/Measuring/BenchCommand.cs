@@ -54,7 +54,7 @@ public static class BenchCommand
     private static void Run(string[] chosenMaps, string game, int loads)
     {
         NativeHeap.Tighten();
-        Prefetcher.Follow(GameRun.Content);
+        WindowMode.Follow(GameRun.Content);
         using var window = new BenchWindow();
         var bench = new Bench(Console.Out, window);
         var empty = bench.Launching(game);

@@ -16,7 +16,8 @@ public sealed class BenchWindow : IDisposable
 
     public BenchWindow()
     {
-        _renderer = new FrameRenderer(_window.Gl) { WaitsForPictures = false };
+        _renderer = new FrameRenderer(_window.Gl);
+        WindowMode.Enter(_renderer);
         _window.Show();
     }
 

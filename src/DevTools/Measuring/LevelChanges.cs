@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Limber.Desktop;
 using Limber.Gameplay;
 
 namespace Limber.DevTools;
@@ -20,11 +21,8 @@ public sealed class LevelChanges : IDisposable
         _meter = new FrameMeter(_run, window);
 
         // As in the game's window, so that a read on another thread is not counted as the main one's.
-        _run.World.Assets.AwaitsReads = false;
-        _run.World.Spares.MakesAhead = true;
-
-        // As the window does while it opens.
-        Rehearsal.Run();
+        WindowMode.Enter(_run.World);
+        WindowMode.Rehearse().GetAwaiter().GetResult();
         _run.FrameEnded += () => ManagedPeak = Math.Max(ManagedPeak, GC.GetTotalMemory(false) / 1e6);
     }
 

@@ -48,6 +48,9 @@ public sealed class ContentLibrary
     /// <summary>An asset has been read, from a file of its own or in place: a host may get it ready for use.</summary>
     public event Action<Asset>? AssetRead;
 
+    /// <summary>What a file held has been let go of: whatever was made from it ahead may go too.</summary>
+    public event Action<object>? Forgotten;
+
     public ContentTypes Types { get; }
     public IReadOnlyList<ContentFile> Files { get; }
     public Vocabulary Vocabulary { get; } = new();
@@ -110,12 +113,18 @@ public sealed class ContentLibrary
     public void Forget(ContentFile file)
     {
         _lastParsed.Value = null;
+        List<object> forgotten = [];
         lock (_gate)
         {
             _assetTypes.Remove(file);
             foreach (var key in _loaded.Keys.Where(key => key.File == file).ToArray())
+            {
+                forgotten.Add(_loaded[key]);
                 _loaded.Remove(key);
+            }
         }
+        foreach (var asset in forgotten)
+            Forgotten?.Invoke(asset);
     }
 
     /// <summary>The files that answer to a name and could hold that type.</summary>

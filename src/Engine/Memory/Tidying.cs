@@ -10,7 +10,10 @@ public static class Tidying
     /// <summary>The most recent collection's pause, for the bench.</summary>
     public static TimeSpan LastPause { get; private set; }
 
-    /// <summary>After the copies being made ahead, whose garbage would otherwise come after it.</summary>
+    /// <summary>
+    /// Waits first for the spare copies still being made on other threads (<see cref="SpareCopies.Settle"/>):
+    /// their garbage would otherwise come after the collection, and set one off in the change.
+    /// </summary>
     public static void CollectNow()
     {
         World.Current.Spares.Settle();

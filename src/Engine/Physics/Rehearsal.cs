@@ -12,8 +12,10 @@ namespace Limber.Engine;
 /// its times of impact, and the sines and cosines of a turn given by its angles.
 /// </summary>
 /// <remarks>
-/// It makes a small world of its own, never seen, and may run on any thread, but not beside a world that is
-/// being stepped: the physics library keeps some of its scratch in static fields.
+/// It makes a small world of its own, never seen, and may run on any thread, even beside a world that is being
+/// stepped. The physics library keeps the scratch of its times of impact and distances per thread; what it
+/// shares between threads is its settings, which only a <see cref="PhysicsWorld"/> sets as it is made, and
+/// one edge each in its contacts and chain shapes, which only chains use and this makes none of.
 /// </remarks>
 public static class Rehearsal
 {

@@ -86,6 +86,20 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_rasterised_for_a_sprite_that_is_hidden_at_once_is_let_go()
+    {
+        using var sandbox = Show("- { name: Flag, size: [4, 4], SpriteRenderer: { sprite: flag } }");
+        _snapshots.WaitsForPictures = false;
+        _snapshots.Draw(sandbox.World);
+        Assert.Equal(1, _snapshots.PicturesRasterising);
+
+        sandbox["Flag"].SetActive(false);
+        for (var frame = 0; frame < 100; frame++)
+            _snapshots.Draw(sandbox.World);
+        Assert.Equal(0, _snapshots.PicturesRasterising);
+    }
+
+    [Fact]
     public void A_window_never_leaves_a_surface_bare_while_another_thread_rasterises_its_picture()
     {
         using var sandbox = Show(

@@ -202,6 +202,20 @@ public class ContentTests
     }
 
     [Fact]
+    public async Task A_copy_made_ahead_goes_with_its_template_when_that_is_released()
+    {
+        using var box = new Sandbox(("Door.yaml", Door));
+        box.World.Spares.MakesAhead = true;
+        var loading = box.World.Assets.Load<Node>("Door");
+        box.Step();
+        await loading.Result!.KeepSpare();
+        Assert.Equal(1, box.World.Spares.Count);
+
+        box.World.Assets.Release(loading);
+        Assert.Equal(0, box.World.Spares.Count);
+    }
+
+    [Fact]
     public void No_name_leads_out_of_the_content_folder()
     {
         using var folder = new TempFolder();

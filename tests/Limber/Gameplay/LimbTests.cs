@@ -69,6 +69,26 @@ public class LimbTests
     }
 
     [Fact]
+    public void The_last_hold_stays_put_when_its_wall_goes_until_another_limb_takes_hold()
+    {
+        using var run = GameRun.Playing(Shaft);
+        var body = run.Body;
+        var wall = run.AddWall(at: new(0, 5.5f), size: new(1, 1));
+        run.Drag(body.leftHand, new Vector2(0, 4.8f));
+        LetFall(run, body.Limbs[1..]);
+        var held = body.leftHand.Node.Position;
+
+        wall.Destroy();
+        run.Run(1);
+        AssertAt(held.X, held.Y, body.leftHand.Node);
+        Assert.False(((BodyMember)body.leftHand).isClickable);
+
+        run.Send(Down(Camera.Main!.WorldToScreen(body.rightHand.Node.Position)), Up(PixelOf(1.9f, 4.3f)));
+        run.Run(1);
+        Assert.True(body.leftHand.Node.Position.Y < held.Y - 0.5f, $"it is at {body.leftHand.Node.Position}");
+    }
+
+    [Fact]
     public void A_press_on_a_limb_before_play_leaves_it_on_its_hold()
     {
         using var run = new GameRun(GameRun.SaveAt(1));

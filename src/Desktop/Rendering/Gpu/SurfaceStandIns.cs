@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Limber.Desktop;
@@ -11,19 +10,23 @@ namespace Limber.Desktop;
 /// </summary>
 internal static class SurfaceStandIns
 {
-    private static readonly ConditionalWeakTable<Sprite, StandIn> Known = [];
+    /// <summary>Rasterised once each, whichever thread asks first.</summary>
+    private static readonly MadeAhead<Sprite, StandIn> Known = new(framesKept: null);
 
     /// <exception cref="ContentException">Its file cannot be drawn.</exception>
     public static StandIn Of(Sprite sprite) =>
-        Known.GetValue(
+        Known.Get(
             sprite,
-            static sprite =>
+            () =>
             {
                 var picture = Pictures.Rasterise(sprite, TextureCache.SmallestSide);
                 return new StandIn(picture, new Mipmaps(picture));
             }
         );
 
-    /// <summary>Kept for as long as its sprite lives, and never freed before.</summary>
+    /// <summary>For a sprite that content has let go of.</summary>
+    public static void Forget(Sprite sprite) => Known.Drop(sprite);
+
+    /// <summary>Kept for as long as content holds its sprite, and never freed: a surface may still be drawing it.</summary>
     public sealed record StandIn(SKBitmap Picture, Mipmaps Smaller);
 }

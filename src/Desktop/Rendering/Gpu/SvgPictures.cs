@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -7,20 +6,27 @@ namespace Limber.Desktop;
 /// <summary>SVG files as lists of strokes, which are small to keep and quick to draw at any size. Any thread may ask.</summary>
 internal static class SvgPictures
 {
-    private static readonly ConditionalWeakTable<Sprite, SKPicture> Known = [];
+    /// <summary>
+    /// Read once each, whichever thread asks first, and kept: a picture is small, and is drawn again at every
+    /// size. Shared, so never freed here.
+    /// </summary>
+    private static readonly MadeAhead<Sprite, SKPicture> Known = new(framesKept: null);
 
     // The reader shares its tables between documents.
     private static readonly System.Threading.Lock OneAtATime = new();
 
     public static SKPicture Of(Sprite sprite) =>
-        Known.GetValue(
+        Known.Get(
             sprite,
-            static sprite =>
+            () =>
             {
                 using var file = File.OpenRead(sprite.File!.FullPath);
                 return Read(file, sprite.File.Path);
             }
         );
+
+    /// <summary>For a sprite that content has let go of.</summary>
+    public static void Forget(Sprite sprite) => Known.Drop(sprite);
 
     /// <param name="name">Names it in a warning.</param>
     public static SKPicture Read(Stream file, string name)

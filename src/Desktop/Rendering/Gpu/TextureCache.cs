@@ -19,16 +19,19 @@ public sealed class TextureCache(GL gl) : IDisposable
     /// <summary>Those have no fine lines, and may be blown up this much to spare their megabytes.</summary>
     private const float MostStretch = 2.2f;
 
+    /// <summary>A picture asked for in no frame for this long is no longer rasterised for.</summary>
+    private const int FramesAwaited = 30;
+
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _vectors = new(framesKept: 600);
 
     // These are the frames of films: there are many, and each is soon decoded again.
     private readonly FadingCache<(Sprite, bool Repeat), GpuTexture> _bitmaps = new(framesKept: 10);
 
-    /// <summary>Rasterised on other threads, each with the side it was asked for.</summary>
-    private readonly Dictionary<
-        (Sprite, bool Repeat),
-        (int Side, Task<(SKBitmap, Mipmaps)> Work)
-    > _rasterising = [];
+    /// <summary>Rasterised on other threads, each with the side it was asked for; let go soon after the sprite goes.</summary>
+    private readonly MadeAhead<(Sprite, bool Repeat), Raster> _rasters = new(
+        FramesAwaited,
+        raster => raster.Dispose()
+    );
 
     private GpuTexture? _nothing;
 
@@ -62,10 +65,14 @@ public sealed class TextureCache(GL gl) : IDisposable
         return known ?? (_nothing ??= Make(Pictures.Blank(1, 1)));
     }
 
+    /// <summary>Pictures being rasterised on other threads, or rasterised and not yet shown.</summary>
+    public int Rasterising => _rasters.Count;
+
     public void EndFrame()
     {
         _vectors.EndFrame();
         _bitmaps.EndFrame();
+        _rasters.EndFrame();
     }
 
     public void Dispose()
@@ -73,54 +80,38 @@ public sealed class TextureCache(GL gl) : IDisposable
         _vectors.Dispose();
         _bitmaps.Dispose();
         _nothing?.Dispose();
-        foreach (var (_, work) in _rasterising.Values)
-            work.ContinueWith(done => Free(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
-    }
-
-    private static void Free((SKBitmap Picture, Mipmaps Smaller) raster)
-    {
-        raster.Picture.Dispose();
-        raster.Smaller.Dispose();
+        _rasters.Dispose();
     }
 
     /// <summary>The texture at that side if another thread has it ready, after which the sprite is cached.</summary>
     private GpuTexture? Finished(Sprite sprite, int side, bool repeat)
     {
         var key = (sprite, repeat);
-        if (_rasterising.TryGetValue(key, out var asked) && asked.Side < side && asked.Work.IsCompleted)
-        {
-            // Too small by now: what is cached is drawn until the larger one is ready.
-            _rasterising.Remove(key);
-            asked.Work.ContinueWith(done => Free(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
-        }
-        if (!_rasterising.TryGetValue(key, out asked))
-        {
-            _rasterising[key] = (side, Task.Run(() => Rasterise(sprite, side)));
-            return null;
-        }
-        if (!asked.Work.IsCompleted)
-            return null;
-        _rasterising.Remove(key);
         GpuTexture texture;
         try
         {
-            var (picture, smaller) = asked.Work.Result;
-            using (picture)
-            using (smaller)
-                texture = new GpuTexture(gl, picture, smaller, repeat);
+            if (!_rasters.TryTake(key, out var raster))
+            {
+                _rasters.Start(key, () => Raster.Of(sprite, side));
+                return null;
+            }
+            using (raster)
+            {
+                // Too small by now: what is cached is drawn until the larger one is ready.
+                if (raster.Side < side)
+                {
+                    _rasters.Start(key, () => Raster.Of(sprite, side));
+                    return null;
+                }
+                texture = new GpuTexture(gl, raster.Picture, raster.Smaller, repeat);
+            }
         }
-        catch (AggregateException failure) when (failure.InnerException is ContentException broken)
+        catch (ContentException broken)
         {
             Log.Error(broken.Message);
             texture = Make(Pictures.Blank(side, 1));
         }
         return _vectors.Put(key, texture);
-    }
-
-    private static (SKBitmap, Mipmaps) Rasterise(Sprite sprite, int side)
-    {
-        var picture = Pictures.Rasterise(sprite, side);
-        return (picture, new Mipmaps(picture));
     }
 
     private GpuTexture Make(SKBitmap picture)
@@ -140,8 +131,8 @@ public sealed class TextureCache(GL gl) : IDisposable
     {
         try
         {
-            var (picture, smaller) = SurfaceStandIns.Of(surface);
-            return new GpuTexture(gl, picture, smaller, repeat: true);
+            var standIn = SurfaceStandIns.Of(surface);
+            return new GpuTexture(gl, standIn.Picture, standIn.Smaller, repeat: true);
         }
         catch (ContentException failure)
         {
@@ -162,6 +153,22 @@ public sealed class TextureCache(GL gl) : IDisposable
             Log.Error(failure.Message);
             using var nothing = Pictures.Blank(side, 1);
             return new GpuTexture(gl, nothing);
+        }
+    }
+
+    /// <summary>A picture rasterised at a side, with its mipmaps.</summary>
+    private sealed record Raster(int Side, SKBitmap Picture, Mipmaps Smaller) : IDisposable
+    {
+        public static Raster Of(Sprite sprite, int side)
+        {
+            var picture = Pictures.Rasterise(sprite, side);
+            return new Raster(side, picture, new Mipmaps(picture));
+        }
+
+        public void Dispose()
+        {
+            Picture.Dispose();
+            Smaller.Dispose();
         }
     }
 }

@@ -3,8 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Limber.Desktop;
 
-internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, TextureCache textures)
-    : IDisposable
+internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images) : IDisposable
 {
     /// <summary>A text asked for in no frame for this long is no longer awaited.</summary>
     private const int FramesAwaited = 30;
@@ -15,15 +14,21 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, Te
     // Changing brush is dear on a software driver, so texts wait until something is to be drawn over them.
     private readonly List<(GpuTexture Texture, UiQuad Quad)> _waiting = [];
 
-    /// <summary>Texts being drawn on another thread, one at a time, each with the frame that last asked for it.</summary>
-    private readonly Dictionary<TextRequest, (Task<TextPicture.Ink> Work, long AskedIn)> _inking = [];
-
-    private Task _lastInking = Task.CompletedTask;
+    /// <summary>Texts being drawn on another thread, one at a time.</summary>
+    private readonly MadeAhead<TextRequest, TextPicture.Ink> _inking = new(
+        FramesAwaited,
+        ink => ink.Dispose(),
+        oneAtATime: true
+    );
 
     /// <summary>What each label showed last, to be shown again while its new text is drawn.</summary>
     private readonly ConditionalWeakTable<Label, StrongBox<TextRequest>> _shown = [];
 
-    private long _frame;
+    /// <summary>
+    /// Whether a text is drawn in the frame that first shows it. When not, it is drawn on another thread, and
+    /// the label shows what it showed before, or nothing, until it is ready: mostly the next frame.
+    /// </summary>
+    public bool WaitsForTexts { get; set; } = true;
 
     public void Draw(Label label)
     {
@@ -103,39 +108,23 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, Te
     public void EndFrame()
     {
         _pictures.EndFrame();
-        _frame++;
-        foreach (var (request, (work, askedIn)) in _inking)
-        {
-            if (_frame - askedIn > FramesAwaited && work.IsCompleted)
-            {
-                _inking.Remove(request);
-                Free(work);
-            }
-        }
+        _inking.EndFrame();
     }
 
     public void Dispose()
     {
         _pictures.Dispose();
-        foreach (var (work, _) in _inking.Values)
-            work.ContinueWith(Free);
-    }
-
-    private static void Free(Task<TextPicture.Ink> work)
-    {
-        if (work.IsCompletedSuccessfully)
-            work.Result.Dispose();
+        _inking.Dispose();
     }
 
     /// <summary>
-    /// The picture of a text. Where pictures are not waited for, a new text is drawn on another thread and
-    /// the label shows what it showed before, or nothing, until it is ready: mostly the next frame. A text
-    /// being typed is drawn at once, so that the caret keeps to its letters.
+    /// The picture of a text (<see cref="WaitsForTexts"/>). A text being typed is drawn at once, so that the
+    /// caret keeps to its letters.
     /// </summary>
     private TextPicture? PictureOf(TextRequest request, Label? label)
     {
         var picture = _pictures.Find(request);
-        if (picture is null && (textures.WaitsForPictures || label?.Caret is not null))
+        if (picture is null && (WaitsForTexts || label?.Caret is not null))
             picture = _pictures.Put(request, new TextPicture(gl, request));
         picture ??= Inked(request);
         if (label is null)
@@ -152,19 +141,10 @@ internal sealed class LabelPainter(GL gl, UiBatch batch, ImagePainter images, Te
 
     private TextPicture? Inked(TextRequest request)
     {
-        if (!_inking.TryGetValue(request, out var inking))
-        {
-            var work = _lastInking.ContinueWith(_ => TextPicture.Ink.Of(request), TaskScheduler.Default);
-            (_lastInking, _inking[request]) = (work, (work, _frame));
-            return null;
-        }
-        if (!inking.Work.IsCompleted)
-        {
-            _inking[request] = inking with { AskedIn = _frame };
-            return null;
-        }
-        _inking.Remove(request);
-        return _pictures.Put(request, new TextPicture(gl, inking.Work.GetAwaiter().GetResult()));
+        if (_inking.TryTake(request, out var ink))
+            return _pictures.Put(request, new TextPicture(gl, ink));
+        _inking.Start(request, () => TextPicture.Ink.Of(request));
+        return null;
     }
 
     /// <summary>

@@ -26,7 +26,14 @@ internal sealed class UiPainter : IDisposable
     {
         _batch = new UiBatch(gl);
         _images = new ImagePainter(_batch, textures);
-        _labels = new LabelPainter(gl, _batch, _images, textures);
+        _labels = new LabelPainter(gl, _batch, _images);
+    }
+
+    /// <inheritdoc cref="LabelPainter.WaitsForTexts"/>
+    public bool WaitsForTexts
+    {
+        get => _labels.WaitsForTexts;
+        set => _labels.WaitsForTexts = value;
     }
 
     public void Draw(World world)
