@@ -11,6 +11,7 @@ public static class CheckCommand
         FileCheck.Run,
         TranslationCheck.Run,
         ElementCheck.Run,
+        BonusCheck.Run,
     ];
 
     public static Command Create()

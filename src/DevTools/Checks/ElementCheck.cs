@@ -16,15 +16,23 @@ public static class ElementCheck
         if (content.Find<DataLevels>(nameof(DataLevels)) is not { } levels)
             return;
 
-        var met = new HashSet<Component>();
-        foreach (var map in levels.addrMaps.Concat(levels.addrMapsBonus))
-            Meet(content.Read<Node>(map.reference.File), met);
+        var met = Met(
+            levels.addrMaps.Concat(levels.addrMapsBonus).Select(map => content.Read<Node>(map.reference.File))
+        );
 
         var elements = content
             .Types.AllOf(typeof(Component))
             .Where(type => type.Namespace == typeof(Activable).Namespace);
         foreach (var element in elements.Except(Exempt))
             tally.Count(met.Any(element.IsInstanceOfType) ? [] : [$"no map uses {element.Name}"]);
+    }
+
+    /// <summary>The components that a player can meet in a thing: its own, and those of what it makes.</summary>
+    public static HashSet<Component> Met(object? thing)
+    {
+        var met = new HashSet<Component>();
+        Meet(thing, met);
+        return met;
     }
 
     private static void Meet(object? thing, HashSet<Component> met)
