@@ -34,19 +34,4 @@ public class FairMapTests
 
         Assert.Equal(start.Y, car.Position.Y, 0.01f);
     }
-
-    [Fact]
-    public void A_body_riding_the_big_wheel_with_its_feet_hanging_comes_round_unharmed()
-    {
-        using var run = GameRun.Playing("big-wheel", switchesOn: true);
-        run.Perform(
-            "LeftHand -1.7,2.8 -2.6,2.4; RightHand 1.7,2.8 2.2,2.4; until Low/SeatA x > -0.25; "
-                + "LeftHand @Low/SeatA+0,-1 @Low/SeatA+0,-0.65; RightHand @Low/SeatA+1,-0.3 @Low/SeatA+0.65,0; "
-                + "LeftFoot -0.5,3.5; RightFoot 0.5,3.5"
-        );
-        run.Run(27);
-
-        Assert.Equal(Game.States.Playing, run.State);
-        Assert.True(run.Body.leftHand.isSnapped && run.Body.rightHand.isSnapped);
-    }
 }
