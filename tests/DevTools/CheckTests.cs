@@ -163,6 +163,30 @@ public class CheckTests
         Assert.DoesNotContain(report, line => line.StartsWith("EN") && line.Contains("Menu.yaml"));
     }
 
+    [Theory]
+    [InlineData("Map: {}", "WeaponHands, IronSkin")]
+    [InlineData("Map: { excludedBonus: [IronSkin, WeaponHands] }", "")]
+    [InlineData("Map: { excludedBonus: [IronSkin] }\nchildren: [{ use: Rock }]", "")]
+    [InlineData("Map: {}\nchildren: [{ Obstacle: {} }, { Holder: { target: Rock } }]", "")]
+    public void A_map_may_offer_a_bonus_only_where_it_acts_on_something(string map, string flagged)
+    {
+        var report = Check(
+            ("data/DataLevels.yaml", "type: DataLevels\naddrMaps: [{ reference: plain }]"),
+            ("maps/plain.yaml", map),
+            ("templates/Rock.yaml", "Monster: {}"),
+            (
+                "templates/MenuHome.yaml",
+                "children: [{ BonusActivation: { bonus: WeaponHands } }, { BonusActivation: { bonus: IronSkin } }, "
+                    + "{ BonusActivation: { bonus: LongArms } }]"
+            )
+        );
+
+        var offered = report
+            .Where(line => line.StartsWith("plain: the offer may hold "))
+            .Select(line => line["plain: the offer may hold ".Length..].Split(',')[0]);
+        Assert.Equal(flagged, string.Join(", ", offered));
+    }
+
     public sealed class Wordy : Component
     {
         [TextKey]

@@ -12,6 +12,7 @@ public static class CheckCommand
         PictureCheck.Run,
         TranslationCheck.Run,
         ElementCheck.Run,
+        BonusCheck.Run,
     ];
 
     public static Command Create()

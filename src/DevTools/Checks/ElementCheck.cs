@@ -34,6 +34,14 @@ public static class ElementCheck
             tally.Count(met.Any(element.IsInstanceOfType) ? [] : [$"no map uses {element.Name}"]);
     }
 
+    /// <summary>The components that a player can meet in a thing: its own, and those of what it makes.</summary>
+    public static HashSet<Component> Met(object? thing)
+    {
+        var met = new HashSet<Component>();
+        Meet(thing, met);
+        return met;
+    }
+
     private static void Meet(object? thing, HashSet<Component> met)
     {
         switch (thing)

@@ -9,6 +9,9 @@ public sealed partial class GameRun
 {
     private const int MostOffers = 100;
 
+    /// <summary>A level whose map holds something for every bonus to act on, so that its offer may hold any card.</summary>
+    public const int EveryCardLevel = 35;
+
     public Bonus[] OfferedBonuses =>
         [
             .. Game

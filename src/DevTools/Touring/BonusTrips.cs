@@ -19,7 +19,7 @@ public static class BonusTrips
     {
         for (var bonus = Bonus.None + 1; bonus < Bonus.Count; bonus++)
         {
-            var run = tour.Start(GameRun.SaveAt(2));
+            var run = tour.Start(GameRun.SaveAt(GameRun.EveryCardLevel));
             run.TakeBonus(bonus);
             tour.Shoot($"card-{bonus}", after: 1.6f);
             run.StartPlay();

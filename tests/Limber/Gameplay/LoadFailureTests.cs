@@ -1,3 +1,4 @@
+using Limber.Desktop;
 using Limber.DevTools;
 using Limber.Gameplay;
 
@@ -7,13 +8,18 @@ namespace Limber.Tests;
 public sealed class LoadFailureTests : IDisposable
 {
     /// <summary>Level 2's map.</summary>
-    private const string Problem = "maps/stepping-stones.yaml:6: expected a number, found 'low'";
+    private const string Map = "maps/stepping-stones.yaml";
 
-    private readonly ContentCopy _content = new ContentCopy().Edit(
-        "maps/stepping-stones.yaml",
-        "at: [-0.9, -1]",
-        "at: [-0.9, low]"
-    );
+    private const string Sound = "at: [-0.9, -1]";
+
+    private static readonly string Problem = $"{Map}:{LineOf(Map, Sound)}: expected a number, found 'low'";
+
+    private readonly ContentCopy _content = new ContentCopy().Edit(Map, Sound, "at: [-0.9, low]");
+
+    private static int LineOf(string path, string text) =>
+        File.ReadLines(Path.Combine(ContentFolder.Locate(), path))
+            .TakeWhile(line => !line.Contains(text))
+            .Count() + 1;
 
     public void Dispose() => _content.Dispose();
 

@@ -7,7 +7,7 @@ public class WheelMapTests
 {
     /// <summary>Rides the low wheel's first seat from the bottom of its turn to the top.</summary>
     private const string RideTheLowWheel = """
-        LeftHand -1.7,1.8 -3,1.4; RightHand 1.7,1.8 3,1.4; LeftFoot -1.9,0.6 -1.7,1.6 -2.3,1.4; RightFoot 1.9,0.6 1.7,1.6 2.3,1.4
+        LeftHand -1.7,2.8 -3,2.4; RightHand 1.7,2.8 3,2.4; LeftFoot -1.9,1.6 -1.7,2.6 -2.3,2.4; RightFoot 1.9,1.6 1.7,2.6 2.3,2.4
         until Low/SeatA x > -1.2; LeftHand @Low/SeatA+-1,-0.3 @Low/SeatA+-0.3,0 wait 0.1; RightHand @Low/SeatA+1,-0.3 @Low/SeatA+0.3,0 wait 0.1
         LeftFoot @Low/SeatA+0,-1.1 @Low/SeatA+0,-0.3; RightFoot @Low/SeatA+1,0.8 @Low/SeatA+0,0.3
         until Low/SeatA y > 10.3
@@ -23,13 +23,13 @@ public class WheelMapTests
 
         var attempt = Record.Exception(() =>
             run.Perform(
-                "RightHand 2.1,23.8; LeftFoot 0.5,16 fling; RightFoot 0.5,16 fling; LeftHand -1.6,23.8"
+                "RightHand 2.1,22.4; LeftFoot 0.5,14.6 fling; RightFoot 0.5,14.6 fling; LeftHand -1.6,22.4"
             )
         );
         run.Run(3);
 
         Assert.True(attempt is null or PlayException, attempt?.ToString());
         var head = run.Body.head.Node.Position.Y;
-        Assert.True(run.State == Game.States.Lose || head < 20, $"the head got to {head} ({run.State})");
+        Assert.True(run.State == Game.States.Lose || head < 18.6f, $"the head got to {head} ({run.State})");
     }
 }

@@ -94,10 +94,13 @@ public class BonusEffectTests
         Assert.Equal(("LongArmsBody", 2), (run.Body.Node.Name, GameRun.LevelOf(run.Game.map!.Node.Name)));
     }
 
-    /// <summary>In the first map's plain shaft, which is replayed because its own level has no offer.</summary>
+    /// <summary>
+    /// In the first map's plain shaft, which is replayed because its own level has no offer. The card is taken before
+    /// a level whose map holds something for every bonus to act on, and so may offer any of them.
+    /// </summary>
     private static GameRun PlayingWith(Bonus bonus)
     {
-        var run = new GameRun(GameRun.SaveAt(2));
+        var run = new GameRun(GameRun.SaveAt(GameRun.EveryCardLevel));
         run.SetSwitches(on: false);
         if (bonus != Bonus.None)
             run.TakeBonus(bonus);
