@@ -21,6 +21,24 @@ public class LimbTests
         AssertAt(-1.9f, 5.2f, run.Body.leftHand.Node);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_quick_flick_into_a_wall_holds_where_it_lands(int framesPerSecond)
+    {
+        // As a mouse gives it: a press, a little move, then one long move into the far wall and the release.
+        using var run = GameRun.Playing(Shaft, framesPerSecond: framesPerSecond);
+        var hand = (BodyMember)run.Body.leftHand;
+        run.Send(Down(PixelOf(-1.9f, 4.3f)));
+        run.Send(Move(PixelOf(-1.7f, 4.4f)));
+
+        run.Send(Move(PixelOf(2.05f, 4.6f)), Up(PixelOf(2.05f, 4.6f)));
+        run.Run(1);
+
+        Assert.True(hand.IsPinned);
+        Assert.Equal(1.9f, hand.Node.Position.X, 0.02f);
+    }
+
     [Fact]
     public void A_flick_across_a_corner_stays_on_this_side_of_it()
     {

@@ -9,6 +9,13 @@ public sealed partial class BodyMember
     /// <summary>A target that a wall stops stays this share of the way back towards where it was.</summary>
     private const float HoldBack = 0.2f;
 
+    /// <summary>
+    /// But never further from the wall than this share of the snapping reach. A mouse gives a quick flick as one
+    /// long step, and a fifth of that would leave the limb out of reach of the wall that it was flicked at. Half
+    /// leaves room for a slope, along which the rays that look for a wall run longer than the way back.
+    /// </summary>
+    private const float HeldBackAtMost = 0.5f;
+
     /// <summary>A target comes no nearer to a wall than this: a ray from inside would not see the wall at all.</summary>
     private const float Clearance = 0.02f;
 
@@ -78,9 +85,10 @@ public sealed partial class BodyMember
     {
         if (!CastBeyond(_targetPos, point, Clearance, out var wall))
             return point;
-        return wall.Distance * HoldBack < Clearance
-            ? _targetPos
-            : Vector3.Lerp(wall.Point, _targetPos, HoldBack);
+        if (wall.Distance * HoldBack < Clearance)
+            return _targetPos;
+        var back = MathF.Min(wall.Distance * HoldBack, distanceSnapOnWalls * HeldBackAtMost);
+        return wall.Point + (_targetPos - wall.Point).NormalizedOrZero() * back;
     }
 
     /// <summary>On a slope or a curve, the two axes' hits together can make a point inside the wall.</summary>
