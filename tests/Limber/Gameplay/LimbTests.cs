@@ -39,6 +39,30 @@ public class LimbTests
         Assert.Equal(1.9f, hand.Node.Position.X, 0.02f);
     }
 
+    [Theory]
+    [InlineData("LeftHand", 4.8f)]
+    [InlineData("LeftFoot", 2.4f)]
+    public void A_limb_let_go_holds_the_wall_exactly_when_it_is_drawn_touching_it(string name, float height)
+    {
+        // The left wall's face is at x = -2. Each limb is held still at these distances from it, and let go.
+        foreach (var distance in (float[])[0.3f, 0.4f, 0.44f, 0.47f, 0.55f, 0.65f])
+        {
+            using var run = GameRun.Playing(Shaft);
+            var limb = (BodyMember)Array.Find(run.Body.Limbs, each => each.Node.Name == name)!;
+            run.PickUp(limb);
+            run.MoveTo(() => new Vector2(-1.2f, height));
+            run.MoveTo(() => new Vector2(-2 + distance, height));
+            run.Run(0.3f);
+            var rim = limb.Node.Require<MeshRenderer>().Mesh!.Silhouette;
+            var drawn = limb.Node.DrawMatrix;
+            var isTouching = rim.Any(point => Vector3.Transform(point.WithZ(0), drawn).X <= -2);
+
+            run.LetGo();
+
+            Assert.True(isTouching == limb.IsPinned, $"{distance} from the wall, touching: {isTouching}");
+        }
+    }
+
     [Fact]
     public void A_flick_across_a_corner_stays_on_this_side_of_it()
     {

@@ -57,6 +57,9 @@ public class GrabbableObject : QVBehaviour
 
         (isActivated, _grabbedBy) = (false, grabbedBy);
         pin.Sources[0].Node = grabbedBy.Node;
+
+        // The limb is kept out of the walls, and so is what it carries, or it could be let go inside one.
+        pin.KeptOutOf = Layers.SnappableSurface;
         Collider.IsTrigger = true;
         Body.Freeze = Freeze.Position | Tumbling | TurnLock;
         pin.Enabled = true;

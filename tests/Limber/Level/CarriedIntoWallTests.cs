@@ -1,0 +1,71 @@
+using Limber.DevTools;
+using Limber.Level;
+
+namespace Limber.Tests;
+
+// A floor is laid across the shaft of the first map, its top at y = 1, a little below the feet.
+public class CarriedIntoWallTests
+{
+    [Theory]
+    [InlineData("Hammer", false)]
+    [InlineData("Hammer", true)]
+    [InlineData("Key", false)]
+    public void A_thing_carried_into_the_floor_stays_on_it_and_in_the_level(string template, bool flick)
+    {
+        using var run = GameRun.Playing("first-steps");
+        run.AddWall(at: new(0, 0.5f), size: new(4, 1));
+        var thing = run.Put(template, 0.6f, 3.6f).Require<GrabbableObject>();
+        var hand = run.Body.rightHand;
+        run.FrameEnded += () =>
+            Assert.True(
+                thing._grabbedBy is null || Lowest(thing.Node) > 0.98f,
+                $"its lowest point is at {Lowest(thing.Node)}, while the hand is at {hand.Node.Position}"
+            );
+
+        run.PickUp(hand);
+        run.MoveTo(() => new Vector2(0.6f, 3.6f));
+        Assert.Same(thing, hand._objectGrabbed);
+        if (flick)
+        {
+            run.Send(Move(0.6f, 0.6f));
+            run.Step(3);
+            run.Send(Move(0.6f, 1.8f), Up(0.6f, 1.8f));
+        }
+        else
+        {
+            run.MoveTo(() => new Vector2(0.6f, 1.2f));
+            run.Run(0.3f);
+            run.MoveTo(() => new Vector2(0.6f, 1.8f));
+            run.LetGo();
+        }
+        run.Run(2);
+
+        Assert.Null(hand._objectGrabbed);
+        Assert.InRange(thing.Node.Position.Y, 1, 4);
+    }
+
+    /// <summary>The lowest point of its solid shape.</summary>
+    private static float Lowest(Node thing)
+    {
+        var place = thing.WorldMatrix;
+        var solid = thing.Components.OfType<Collider>().First(each => !each.IsTrigger);
+        return solid switch
+        {
+            BoxCollider box => Enumerable
+                .Range(0, 4)
+                .Min(i =>
+                    Vector3
+                        .Transform(box.Offset + box.Size * new Vector3(i % 2 - 0.5f, i / 2 - 0.5f, 0), place)
+                        .Y
+                ),
+            SphereCollider ball => Vector3.Transform(ball.Offset, place).Y - ball.Radius,
+            _ => throw new NotSupportedException(solid.GetType().Name),
+        };
+    }
+
+    private static PointerEvent Move(float x, float y) => SyntheticInput.Move(PixelOf(x, y));
+
+    private static PointerEvent Up(float x, float y) => SyntheticInput.Up(PixelOf(x, y));
+
+    private static Vector2 PixelOf(float x, float y) => Camera.Main!.WorldToScreen(new Vector3(x, y, 0));
+}
