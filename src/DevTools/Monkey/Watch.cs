@@ -1,4 +1,5 @@
 using Limber.Gameplay;
+using Limber.Level;
 
 namespace Limber.DevTools;
 
@@ -47,12 +48,41 @@ public sealed class Watch
         if (_body != _run.Body)
             _ways.Clear();
         _body = _run.Body;
-        return float.IsFinite(_body.LongestRope)
-            ? _body
+        if (!float.IsFinite(_body.LongestRope))
+            return "a rope has blown up";
+        return _body
                 .Limbs.Append<Component>(_body.head)
                 .Select(LookAt)
                 .FirstOrDefault(fault => fault is not null)
-            : "a rope has blown up";
+            ?? _run.World.All<GrabbableObject>().Select(LookAt).FirstOrDefault(fault => fault is not null);
+    }
+
+    /// <summary>A thing may be carried anywhere a limb goes, and dropped anywhere, but it stays in the room.</summary>
+    private string? LookAt(GrabbableObject thing)
+    {
+        var (at, room) = (thing.Node.Position, _run.Game.map!.Node);
+        if (MathF.Abs(at.X) > HalfWidth + Slack || at.Y < Edge("Floor", 1) || at.Y > Edge("Ceiling", -1))
+            return $"{thing.Node.Name} left the level, at {at.XY()}";
+        if (thing._grabbedBy is null)
+            return null;
+
+        // What it carries is kept out of the walls, as the limb is.
+        foreach (var solid in thing.Node.Components.OfType<Collider>())
+        {
+            if (solid.IsTrigger)
+                continue;
+            solid.ClosestPoint(at);
+            var middle = ((solid.Bounds.Min + solid.Bounds.Max) / 2).WithZ(0);
+            if (room.Find("Walls")!.AllInTree<BoxCollider>().Any(wall => wall.ClosestPoint(middle) == middle))
+                return $"{thing.Node.Name}, carried by {thing._grabbedBy.Node.Name}, is inside a wall at {middle.XY()}";
+        }
+        return null;
+
+        // The top of the floor or the underside of the ceiling, less the slack.
+        float Edge(string side, float up) =>
+            room.Find($"Walls/{side}") is { } wall
+                ? wall.Position.Y + up * (wall.LocalScale.Y / 2 - Slack)
+                : -up * float.PositiveInfinity;
     }
 
     private void NoteStep()
