@@ -1,0 +1,68 @@
+namespace Limber.Engine;
+
+// A thing that a hand carries stops at the wall that the hand stops at, and a long one turns aside from it.
+public sealed partial class PositionConstraint
+{
+    /// <summary>Degrees between the turns that are tried, and the most that is tried either way.</summary>
+    private const float TurnStep = 10;
+    private const float LargestTurn = 150;
+
+    /// <summary>
+    /// Units of push that a radian of turn is worth: a long thing turns aside rather than be pushed far off its
+    /// holder, and a round one, which no turn helps, is never turned.
+    /// </summary>
+    private const float PushPerRadian = 0.2f;
+
+    /// <summary>
+    /// Solids of these layers that its object's shape is kept out of, on the side where the sources are. The shape
+    /// is the object's own solid colliders, or its first collider when it has no solid one. An object that a
+    /// <see cref="LookAtConstraint"/> aims is first turned about its origin, as far as it must.
+    /// </summary>
+    public LayerMask KeptOutOf;
+
+    private float _lastTurn;
+
+    private void KeepOut(List<Collider> shape, Vector3 position, Vector3 drawn)
+    {
+        var aim = Node.Get<LookAtConstraint>() is { IsRunning: true } look ? look : null;
+        aim?.Apply();
+        if (aim is not null)
+            TurnAside(shape, position);
+
+        // It is seen where its sources are drawn, and must be out of the walls there too.
+        var drawnWayOut = Physics.WayOut(shape, drawn, KeptOutOf, shift: drawn - position);
+        Node.Position += Physics.WayOut(shape, position, KeptOutOf);
+        Node.Smoothing = Matrix4x4.CreateTranslation(drawn + drawnWayOut + Offset - Node.Position);
+    }
+
+    /// <summary>Of the turns that leave the least push, the smallest; the way it last turned wins a tie.</summary>
+    private void TurnAside(List<Collider> shape, Vector3 holder)
+    {
+        var aimed = Node.Rotation;
+        var (best, bestCost) = (0f, Physics.WayOut(shape, holder, KeptOutOf).Length());
+        for (var size = TurnStep; size <= LargestTurn && bestCost > 0; size += TurnStep)
+        {
+            foreach (
+                var turn in (float[])
+                    [size * MathF.Sign(_lastTurn + 1e-3f), -size * MathF.Sign(_lastTurn + 1e-3f)]
+            )
+            {
+                Node.Rotation = Angles.AboutZ(turn) * aimed;
+                var cost =
+                    Physics.WayOut(shape, holder, KeptOutOf).Length()
+                    + PushPerRadian * float.DegreesToRadians(size);
+                if (cost < bestCost)
+                    (best, bestCost) = (turn, cost);
+            }
+        }
+        Node.Rotation = Angles.AboutZ(best) * aimed;
+        _lastTurn = best;
+    }
+
+    private List<Collider> Shape()
+    {
+        var colliders = Node.Components.OfType<Collider>().Where(each => each.IsRunning).ToList();
+        var solids = colliders.FindAll(each => !each.IsTrigger);
+        return solids is [_, ..] ? solids : [.. colliders.Take(1)];
+    }
+}
