@@ -67,14 +67,16 @@ public sealed class Watch
             return null;
 
         // What it carries is kept out of the walls, as the limb is.
-        foreach (var solid in thing.Node.Components.OfType<Collider>())
+        var walls = room.Find("Walls")!.AllInTree<BoxCollider>().ToArray();
+        foreach (
+            var point in thing
+                .Node.Components.OfType<Collider>()
+                .Where(each => !each.IsTrigger)
+                .SelectMany(Rim)
+        )
         {
-            if (solid.IsTrigger)
-                continue;
-            solid.ClosestPoint(at);
-            var middle = ((solid.Bounds.Min + solid.Bounds.Max) / 2).WithZ(0);
-            if (room.Find("Walls")!.AllInTree<BoxCollider>().Any(wall => wall.ClosestPoint(middle) == middle))
-                return $"{thing.Node.Name}, carried by {thing._grabbedBy.Node.Name}, is inside a wall at {middle.XY()}";
+            if (walls.Any(wall => wall.ClosestPoint(point) == point))
+                return $"{thing.Node.Name}, carried by {thing._grabbedBy.Node.Name}, is in a wall at {point.XY()}";
         }
         return null;
 
@@ -83,6 +85,38 @@ public sealed class Watch
             room.Find($"Walls/{side}") is { } wall
                 ? wall.Position.Y + up * (wall.LocalScale.Y / 2 - Slack)
                 : -up * float.PositiveInfinity;
+    }
+
+    /// <summary>Points round the rim of a solid, the slack inside it.</summary>
+    private static IEnumerable<Vector3> Rim(Collider solid)
+    {
+        var place = solid.Node.WorldMatrix;
+        switch (solid)
+        {
+            case BoxCollider box:
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var side = new Vector3(corner % 2 - 0.5f, corner / 2 - 0.5f, 0);
+                    var inset =
+                        box.Size * side - new Vector3(MathF.Sign(side.X), MathF.Sign(side.Y), 0) * Slack;
+                    yield return Vector3.Transform(box.Offset + inset, place) with
+                    {
+                        Z = 0,
+                    };
+                }
+                break;
+            case SphereCollider ball:
+                var centre = Vector3.Transform(ball.Offset, place) with { Z = 0 };
+                for (var turn = 0; turn < 8; turn++)
+                    yield return centre
+                        + (ball.Radius - Slack)
+                            * new Vector3(
+                                MathF.Cos(turn * MathF.Tau / 8),
+                                MathF.Sin(turn * MathF.Tau / 8),
+                                0
+                            );
+                break;
+        }
     }
 
     private void NoteStep()
