@@ -44,6 +44,25 @@ public class CarriedIntoWallTests
         Assert.InRange(thing.Node.Position.Y, 1, 4);
     }
 
+    [Theory]
+    [InlineData("Sword")]
+    [InlineData("Hammer")]
+    public void A_weapon_held_against_a_wall_turns_aside_and_stays_in_the_hand(string template)
+    {
+        // The shaft's right side is at x = 2; a weapon points away from the head, and so into it.
+        using var run = GameRun.Playing("first-steps");
+        var weapon = run.Put(template, 0.6f, 4.6f).Require<GrabbableObject>();
+        var hand = run.Body.rightHand;
+        run.Drag(hand, new Vector2(0.6f, 4.6f), new Vector2(1.95f, 4.6f));
+
+        Assert.Same(weapon, hand._objectGrabbed);
+        var (grip, held) = (weapon.Node.Position.XY(), hand.Node.Position.XY());
+        // Only as far off the hand as it is thick: pushed straight out, it would be as far as it is long.
+        Assert.True(Vector2.Distance(grip, held) < 0.45f, $"the grip is at {grip}, the hand at {held}");
+        var tip = Vector3.Transform(new Vector3(0, 1.2f, 0), weapon.Node.WorldMatrix);
+        Assert.True(tip.X < 2, $"its tip is at {tip}");
+    }
+
     /// <summary>The lowest point of its solid shape.</summary>
     private static float Lowest(Node thing)
     {
