@@ -107,9 +107,11 @@ public sealed class Watch
                 break;
             case SphereCollider ball:
                 var centre = Vector3.Transform(ball.Offset, place) with { Z = 0 };
+                var scale = Vector3.Abs(solid.Node.WorldScale);
+                var radius = ball.Scales ? ball.Radius * MathF.Max(scale.X, scale.Y) : ball.Radius;
                 for (var turn = 0; turn < 8; turn++)
                     yield return centre
-                        + (ball.Radius - Slack)
+                        + (radius - Slack)
                             * new Vector3(
                                 MathF.Cos(turn * MathF.Tau / 8),
                                 MathF.Sin(turn * MathF.Tau / 8),
