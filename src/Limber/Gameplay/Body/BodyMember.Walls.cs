@@ -22,6 +22,9 @@ public sealed partial class BodyMember
     public float distanceSnapOnWalls;
     public LayerMask snappableLayer;
 
+    /// <summary>Set while a limb let go is looking for the wall that it is seen to touch.</summary>
+    private float? _reach;
+
     private Vector3 _firstSnappedPos;
     private Node? _snappedTo;
     private bool isSnappedUp;
@@ -60,6 +63,27 @@ public sealed partial class BodyMember
             _firstSnappedPos = from;
         snappedPos = OutsideWalls(origin, ApplyOffset(snappedPos));
         return true;
+    }
+
+    /// <summary>
+    /// Let go with its fingers or its toe on a wall, it holds that wall, though its middle lies beyond the reach at
+    /// which it snaps while dragged: what is seen touching a wall holds it, and what is not, falls.
+    /// </summary>
+    private void HoldWhereSeenTouching()
+    {
+        var rim = memberMesh.Mesh?.Silhouette ?? [];
+        Span<Vector2> drawn = stackalloc Vector2[rim.Count];
+        var (place, middle, reach) = (Node.DrawMatrix, Node.DrawPosition.XY(), 0f);
+        for (var i = 0; i < rim.Count; i++)
+        {
+            drawn[i] = Vector3.Transform(rim[i].WithZ(0), place).XY();
+            reach = MathF.Max(reach, Vector2.Distance(drawn[i], middle));
+        }
+        if (rim.Count == 0 || !Physics.CheckOutline(drawn, snappableLayer))
+            return;
+        _reach = reach;
+        MoveMemberToTarget(_targetPos, checkCollision: true);
+        _reach = null;
     }
 
     private void ForgetWalls() => isSnappedUp = isSnappedDown = isSnappedRight = isSnappedLeft = false;
@@ -119,7 +143,7 @@ public sealed partial class BodyMember
         || (onSecond = ProximityWallCheck(origin, -firstSide, out wall));
 
     private bool ProximityWallCheck(Vector3 origin, Vector3 direction, out RayHit wall) =>
-        Physics.Raycast(origin, direction, distanceSnapOnWalls, snappableLayer, out wall);
+        Physics.Raycast(origin, direction, _reach ?? distanceSnapOnWalls, snappableLayer, out wall);
 
     /// <summary>Keeps the rays from starting nearer the wall than where the snap began.</summary>
     private Vector3 ClampOrigin(Vector3 origin)
