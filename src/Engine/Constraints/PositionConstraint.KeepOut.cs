@@ -24,10 +24,12 @@ public sealed partial class PositionConstraint
 
     private void KeepOut(List<Collider> shape, Vector3 position, Vector3 drawn)
     {
-        var aim = Node.Get<LookAtConstraint>() is { IsRunning: true } look ? look : null;
-        aim?.Apply();
-        if (aim is not null)
+        // Aimed later in the frame, it would turn back into the wall.
+        if (Node.Get<LookAtConstraint>() is { IsRunning: true } aim)
+        {
+            aim.Apply();
             TurnAside(shape, position);
+        }
 
         // It is seen where its sources are drawn, and must be out of the walls there too.
         var drawnWayOut = Physics.WayOut(shape, drawn, KeptOutOf, shift: drawn - position);
@@ -38,25 +40,22 @@ public sealed partial class PositionConstraint
     /// <summary>Of the turns that leave the least push, the smallest; the way it last turned wins a tie.</summary>
     private void TurnAside(List<Collider> shape, Vector3 holder)
     {
-        var aimed = Node.Rotation;
-        var (best, bestCost) = (0f, Physics.WayOut(shape, holder, KeptOutOf).Length());
-        for (var size = TurnStep; size <= LargestTurn && bestCost > 0; size += TurnStep)
+        var (aimed, way) = (Node.Rotation, _lastTurn < 0 ? -1 : 1);
+        var (best, least) = (0f, Physics.WayOut(shape, holder, KeptOutOf).Length());
+        for (var size = TurnStep; size <= LargestTurn && Cost(size) < least; size += TurnStep)
         {
-            foreach (
-                var turn in (float[])
-                    [size * MathF.Sign(_lastTurn + 1e-3f), -size * MathF.Sign(_lastTurn + 1e-3f)]
-            )
+            for (var side = way; side * way >= -1; side -= 2 * way)
             {
-                Node.Rotation = Angles.AboutZ(turn) * aimed;
-                var cost =
-                    Physics.WayOut(shape, holder, KeptOutOf).Length()
-                    + PushPerRadian * float.DegreesToRadians(size);
-                if (cost < bestCost)
-                    (best, bestCost) = (turn, cost);
+                Node.Rotation = Angles.AboutZ(side * size) * aimed;
+                var cost = Physics.WayOut(shape, holder, KeptOutOf).Length() + Cost(size);
+                if (cost < least)
+                    (best, least) = (side * size, cost);
             }
         }
         Node.Rotation = Angles.AboutZ(best) * aimed;
         _lastTurn = best;
+
+        static float Cost(float turn) => PushPerRadian * float.DegreesToRadians(turn);
     }
 
     private List<Collider> Shape()

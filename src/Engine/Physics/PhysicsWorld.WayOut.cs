@@ -43,9 +43,13 @@ public sealed partial class PhysicsWorld
         Span<Vector2> corners = stackalloc Vector2[mover.Shape.Corners.Length];
         foreach (var barrier in _colliders)
         {
-            if (barrier.IsTrigger || !barrier.HasExtent || !layers.Contains(barrier.Node.Layer))
-                continue;
-            if (barrier.Body is { } body && body == mover.Body || !mover.Meets(barrier))
+            // Not its own colliders, nor any that it ignores.
+            if (
+                barrier.IsTrigger
+                || !barrier.HasExtent
+                || !layers.Contains(barrier.Node.Layer)
+                || !mover.Meets(barrier)
+            )
                 continue;
             var bounds = new Bounds(mover.Bounds.Min + way, mover.Bounds.Max + way);
             if (!bounds.Overlaps(barrier.Bounds))
