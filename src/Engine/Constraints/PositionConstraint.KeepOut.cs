@@ -21,6 +21,10 @@ public sealed partial class PositionConstraint
     public LayerMask KeptOutOf;
 
     private float _lastTurn;
+    private (Vector3 Position, Quaternion Rotation)? _lastFree;
+
+    /// <summary>No place by its sources is out of the walls, so it stays where it last was; its holder must let go.</summary>
+    public bool IsCaught { get; private set; }
 
     private void KeepOut(List<Collider> shape, Vector3 position, Vector3 drawn)
     {
@@ -35,7 +39,23 @@ public sealed partial class PositionConstraint
         var drawnWayOut = Physics.WayOut(shape, drawn, KeptOutOf, shift: drawn - position);
         Node.Position += Physics.WayOut(shape, position, KeptOutOf);
         Node.Smoothing = Matrix4x4.CreateTranslation(drawn + drawnWayOut + Offset - Node.Position);
+
+        // Squeezed between walls, as into a gap narrower than itself.
+        IsCaught = Physics.Overlaps(shape, KeptOutOf);
+        if (!IsCaught)
+            _lastFree = (Node.Position, Node.Rotation);
+        else if (_lastFree is { } free)
+            (Node.Position, Node.Rotation, Node.Smoothing) = (free.Position, free.Rotation, null);
     }
+
+    /// <summary>Where it lay when it was taken is where it last was out of the walls.</summary>
+    private void NoteFirstPlace()
+    {
+        if (KeptOutOf != LayerMask.None)
+            _lastFree ??= (Node.Position, Node.Rotation);
+    }
+
+    private void ForgetPlace() => (_lastFree, IsCaught) = (null, false);
 
     /// <summary>Of the turns that leave the least push, the smallest; the way it last turned wins a tie.</summary>
     private void TurnAside(List<Collider> shape, Vector3 holder)

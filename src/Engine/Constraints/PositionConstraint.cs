@@ -19,6 +19,7 @@ public sealed partial class PositionConstraint : Constraint
     protected override void OnBecameInactive()
     {
         _hasCaughtUp = false;
+        ForgetPlace();
         Node.Smoothing = null;
     }
 
@@ -31,6 +32,7 @@ public sealed partial class PositionConstraint : Constraint
             return;
         }
         _hasCaughtUp = true;
+        NoteFirstPlace();
         Node.Position = position + Offset;
         if (KeptOutOf == LayerMask.None || Shape() is not [_, ..] shape)
             Node.Smoothing = Matrix4x4.CreateTranslation(drawn - position);

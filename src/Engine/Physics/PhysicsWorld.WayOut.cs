@@ -37,19 +37,38 @@ public sealed partial class PhysicsWorld
         return (way - shift.XY()).WithZ(0);
     }
 
+    /// <summary>Whether any of these colliders lies in a solid of those layers, deeper than it is ever left.</summary>
+    public bool Overlaps(IReadOnlyList<Collider> colliders, LayerMask layers)
+    {
+        CatchUp();
+        foreach (var collider in colliders)
+        {
+            foreach (var barrier in _colliders)
+            {
+                if (!IsBarrierTo(collider, barrier, layers) || !collider.Bounds.Overlaps(barrier.Bounds))
+                    continue;
+                if (collider.Shape.GapTo(barrier.Shape) < -StandOff)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Not its own colliders, nor any that it ignores.</summary>
+    private static bool IsBarrierTo(Collider mover, Collider barrier, LayerMask layers) =>
+        !barrier.IsTrigger
+        && barrier.HasExtent
+        && mover.HasExtent
+        && layers.Contains(barrier.Node.Layer)
+        && mover.Meets(barrier);
+
     private bool LeaveBarriers(Collider mover, Vector2 side, LayerMask layers, ref Vector2 way)
     {
         var wasMoved = false;
         Span<Vector2> corners = stackalloc Vector2[mover.Shape.Corners.Length];
         foreach (var barrier in _colliders)
         {
-            // Not its own colliders, nor any that it ignores.
-            if (
-                barrier.IsTrigger
-                || !barrier.HasExtent
-                || !layers.Contains(barrier.Node.Layer)
-                || !mover.Meets(barrier)
-            )
+            if (!IsBarrierTo(mover, barrier, layers))
                 continue;
             var bounds = new Bounds(mover.Bounds.Min + way, mover.Bounds.Max + way);
             if (!bounds.Overlaps(barrier.Bounds))

@@ -63,6 +63,33 @@ public class CarriedIntoWallTests
         Assert.True(tip.X < 2, $"its tip is at {tip}");
     }
 
+    [Fact]
+    public void A_thing_pushed_into_a_gap_narrower_than_itself_is_knocked_out_of_the_hand()
+    {
+        // A slot half a unit wide, above the head; the key is more than twice as wide.
+        using var run = GameRun.Playing("first-steps");
+        run.AddWall(at: new(-1.1f, 6.5f), size: new(1.7f, 1.5f));
+        run.AddWall(at: new(1.1f, 6.5f), size: new(1.7f, 1.5f));
+        var key = run.Put("Key", 0.6f, 5.2f).Require<GrabbableObject>();
+        var hand = run.Body.rightHand;
+        run.FrameEnded += () =>
+        {
+            var (at, isInSlot) = (key.Node.Position, key.Node.Position.Y + 0.42f > 5.76f);
+            Assert.False(isInSlot && MathF.Abs(at.X) < 0.66f, $"the key is at {at}");
+        };
+
+        run.PickUp(hand);
+        run.MoveTo(() => new Vector2(0.6f, 5.2f));
+        Assert.Same(key, hand._objectGrabbed);
+        run.MoveTo(() => new Vector2(0, 5.3f));
+        run.MoveTo(() => new Vector2(0, 6.6f));
+        run.Run(0.5f);
+
+        Assert.Null(hand._objectGrabbed);
+        Assert.True(hand.isMoving);
+        Assert.InRange(key.Node.Position.Y, -1.8f, 5.4f);
+    }
+
     /// <summary>The lowest point of its solid shape.</summary>
     private static float Lowest(Node thing)
     {

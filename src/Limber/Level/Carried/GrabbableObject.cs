@@ -98,6 +98,13 @@ public class GrabbableObject : QVBehaviour
             Collider.IsTrigger = false;
     }
 
+    /// <summary>Pushed where it cannot fit, it is knocked out of the hand, from where it last fitted.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_grabbedBy is not null && Node.Get<PositionConstraint>() is { IsCaught: true })
+            DetachFromHand();
+    }
+
     protected override void OnRemoved()
     {
         if (!isQuitting)
