@@ -9,6 +9,12 @@ public sealed class Watch
     /// <summary>How far into a side of the room a part may seem to be, in units.</summary>
     private const float Slack = 0.05f;
 
+    /// <summary>
+    /// How far past a side of the room a loose thing's middle may be squeezed, as a coin is by a slope that runs into
+    /// the side, before it has left the level: half a unit, less than any thing is across.
+    /// </summary>
+    private const float Outside = 0.5f;
+
     private readonly GameRun _run;
 
     /// <summary>Where each part was at the end of the last frame, and at the start of every step since.</summary>
@@ -61,7 +67,7 @@ public sealed class Watch
     private string? LookAt(GrabbableObject thing)
     {
         var (at, room) = (thing.Node.Position, _run.Game.map!.Node);
-        if (MathF.Abs(at.X) > HalfWidth + Slack || at.Y < Edge("Floor", 1) || at.Y > Edge("Ceiling", -1))
+        if (MathF.Abs(at.X) > HalfWidth + Outside || at.Y < Edge("Floor", 1) || at.Y > Edge("Ceiling", -1))
             return $"{thing.Node.Name} left the level, at {at.XY()}";
         if (thing._grabbedBy is null)
             return null;
@@ -80,10 +86,10 @@ public sealed class Watch
         }
         return null;
 
-        // The top of the floor or the underside of the ceiling, less the slack.
+        // The top of the floor or the underside of the ceiling, and that far past it.
         float Edge(string side, float up) =>
             room.Find($"Walls/{side}") is { } wall
-                ? wall.Position.Y + up * (wall.LocalScale.Y / 2 - Slack)
+                ? wall.Position.Y + up * (wall.LocalScale.Y / 2 - Outside)
                 : -up * float.PositiveInfinity;
     }
 
