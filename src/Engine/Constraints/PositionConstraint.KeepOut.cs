@@ -36,16 +36,20 @@ public sealed partial class PositionConstraint
         }
 
         // It is seen where its sources are drawn, and must be out of the walls there too.
-        var drawnWayOut = Physics.WayOut(shape, drawn, KeptOutOf, shift: drawn - position);
-        Node.Position += Physics.WayOut(shape, position, KeptOutOf);
-        Node.Smoothing = Matrix4x4.CreateTranslation(drawn + drawnWayOut + Offset - Node.Position);
+        Physics.TryWayOut(shape, drawn, KeptOutOf, out var drawnWayOut, shift: drawn - position);
 
-        // Squeezed between walls, as into a gap narrower than itself.
-        IsCaught = Physics.Overlaps(shape, KeptOutOf);
+        // Squeezed between walls, as into a gap narrower than itself, it stays where it last fitted.
+        IsCaught = !Physics.TryWayOut(shape, position, KeptOutOf, out var wayOut);
         if (!IsCaught)
+        {
+            Node.Position += wayOut;
+            Node.Smoothing = Matrix4x4.CreateTranslation(drawn + drawnWayOut + Offset - Node.Position);
             _lastFree = (Node.Position, Node.Rotation);
+        }
         else if (_lastFree is { } free)
+        {
             (Node.Position, Node.Rotation, Node.Smoothing) = (free.Position, free.Rotation, null);
+        }
     }
 
     /// <summary>Where it lay when it was taken is where it last was out of the walls.</summary>
@@ -61,19 +65,24 @@ public sealed partial class PositionConstraint
     private void TurnAside(List<Collider> shape, Vector3 holder)
     {
         var (aimed, way) = (Node.Rotation, _lastTurn < 0 ? -1 : 1);
-        var (best, least) = (0f, Physics.WayOut(shape, holder, KeptOutOf).Length());
+        var (best, least) = (0f, Push());
         for (var size = TurnStep; size <= LargestTurn && Cost(size) < least; size += TurnStep)
         {
             for (var side = way; side * way >= -1; side -= 2 * way)
             {
                 Node.Rotation = Angles.AboutZ(side * size) * aimed;
-                var cost = Physics.WayOut(shape, holder, KeptOutOf).Length() + Cost(size);
-                if (cost < least)
+                if (Push() + Cost(size) is var cost && cost < least)
                     (best, least) = (side * size, cost);
             }
         }
         Node.Rotation = Angles.AboutZ(best) * aimed;
         _lastTurn = best;
+
+        // A turn that leaves it stuck between walls is worth nothing.
+        float Push() =>
+            Physics.TryWayOut(shape, holder, KeptOutOf, out var push)
+                ? push.Length()
+                : float.PositiveInfinity;
 
         static float Cost(float turn) => PushPerRadian * float.DegreesToRadians(turn);
     }

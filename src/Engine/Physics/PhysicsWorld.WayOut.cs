@@ -12,55 +12,48 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// How far to move some colliders together, as if they were already <paramref name="shift"/> further on, so that
     /// none of them overlaps a solid of those layers. Each solid is left by the side that faces
-    /// <paramref name="side"/>, a point outside it, so that nothing is pushed through to the far side.
+    /// <paramref name="side"/>, a point outside it, so that nothing is pushed through to the far side. False when
+    /// there is no such way, as between two barriers closer together than the colliders are wide.
     /// </summary>
-    public Vector3 WayOut(
+    public bool TryWayOut(
         IReadOnlyList<Collider> colliders,
         Vector3 side,
         LayerMask layers,
+        out Vector3 wayOut,
         Vector3 shift = default
     )
     {
         CatchUp();
-        var (way, from) = (shift.XY(), side.XY());
-        for (var pass = 0; pass < Passes; pass++)
+        var (way, from, isOut) = (shift.XY(), side.XY(), false);
+        for (var pass = 0; pass < Passes && !isOut; pass++)
         {
-            var wasMoved = false;
+            isOut = true;
             foreach (var collider in colliders)
             {
                 if (collider.HasExtent)
-                    wasMoved |= LeaveBarriers(collider, from, layers, ref way);
+                    isOut &= !LeaveBarriers(collider, from, layers, ref way);
             }
-            if (!wasMoved)
-                break;
         }
-        return (way - shift.XY()).WithZ(0);
+        wayOut = (way - shift.XY()).WithZ(0);
+        return isOut || !OverlapsAt(colliders, way, layers);
     }
 
-    /// <summary>Whether any of these colliders lies in a solid of those layers, deeper than it is ever left.</summary>
-    public bool Overlaps(IReadOnlyList<Collider> colliders, LayerMask layers)
+    private bool OverlapsAt(IReadOnlyList<Collider> colliders, Vector2 way, LayerMask layers)
     {
-        CatchUp();
+        var most = 0;
+        foreach (var collider in colliders)
+            most = Math.Max(most, collider.Shape.Corners.Length);
+        Span<Vector2> corners = stackalloc Vector2[most];
         foreach (var collider in colliders)
         {
             foreach (var barrier in _colliders)
             {
-                if (!IsBarrierTo(collider, barrier, layers) || !collider.Bounds.Overlaps(barrier.Bounds))
-                    continue;
-                if (collider.Shape.GapTo(barrier.Shape) < -StandOff)
+                if (IsInBarrier(collider, barrier, layers, way, corners[..collider.Shape.Corners.Length]))
                     return true;
             }
         }
         return false;
     }
-
-    /// <summary>Not its own colliders, nor any that it ignores.</summary>
-    private static bool IsBarrierTo(Collider mover, Collider barrier, LayerMask layers) =>
-        !barrier.IsTrigger
-        && barrier.HasExtent
-        && mover.HasExtent
-        && layers.Contains(barrier.Node.Layer)
-        && mover.Meets(barrier);
 
     private bool LeaveBarriers(Collider mover, Vector2 side, LayerMask layers, ref Vector2 way)
     {
@@ -68,16 +61,11 @@ public sealed partial class PhysicsWorld
         Span<Vector2> corners = stackalloc Vector2[mover.Shape.Corners.Length];
         foreach (var barrier in _colliders)
         {
-            if (!IsBarrierTo(mover, barrier, layers))
-                continue;
-            var bounds = new Bounds(mover.Bounds.Min + way, mover.Bounds.Max + way);
-            if (!bounds.Overlaps(barrier.Bounds))
-                continue;
-            var moved = Shifted(mover.Shape, way, corners);
-            if (moved.GapTo(barrier.Shape) > 0)
+            if (!IsInBarrier(mover, barrier, layers, way, corners))
                 continue;
 
             // The barrier's edge that faces the side point: the whole barrier lies behind that line.
+            var moved = new Convex(corners, mover.Shape.Radius);
             var distance = barrier.Shape.DistanceTo(side, out var outward);
             var edge = side - outward * distance;
             var depth = float.MinValue;
@@ -89,10 +77,34 @@ public sealed partial class PhysicsWorld
         return wasMoved;
     }
 
-    private static Convex Shifted(Convex shape, Vector2 by, Span<Vector2> corners)
+    /// <summary>
+    /// Whether a collider moved on by a way overlaps a barrier of those layers, other than its own colliders and
+    /// those that it ignores. Two shapes whose outlines cross count, though neither has a corner in the other.
+    /// Leaves the moved corners in <paramref name="corners"/>.
+    /// </summary>
+    private static bool IsInBarrier(
+        Collider mover,
+        Collider barrier,
+        LayerMask layers,
+        Vector2 way,
+        Span<Vector2> corners
+    )
     {
+        if (
+            barrier.IsTrigger
+            || !barrier.HasExtent
+            || !mover.HasExtent
+            || !layers.Contains(barrier.Node.Layer)
+        )
+            return false;
+        if (
+            !mover.Meets(barrier)
+            || !new Bounds(mover.Bounds.Min + way, mover.Bounds.Max + way).Overlaps(barrier.Bounds)
+        )
+            return false;
+        var shape = mover.Shape;
         for (var i = 0; i < corners.Length; i++)
-            corners[i] = shape.Corners[i] + by;
-        return new Convex(corners, shape.Radius);
+            corners[i] = shape.Corners[i] + way;
+        return new Convex(corners, shape.Radius).GapTo(barrier.Shape) <= 0;
     }
 }

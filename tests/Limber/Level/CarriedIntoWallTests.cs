@@ -90,6 +90,21 @@ public class CarriedIntoWallTests
         Assert.InRange(key.Node.Position.Y, -1.8f, 5.4f);
     }
 
+    [Fact]
+    public void A_purse_held_against_a_wall_spits_its_coins_on_this_side_of_it()
+    {
+        // Its mouth points up and to the right, and reaches past a thin ceiling from y = 4.95 to 5.15.
+        using var run = GameRun.Playing("first-steps");
+        run.AddWall(at: new(0.5f, 5.05f), size: new(3, 0.2f));
+        run.Put("Dispenser", 0.5f, 4.1f).Require<RigidBody>().UseGravity = false;
+        run.Drag(run.Body.leftHand, new Vector2(0.5f, 4.1f), new Vector2(0.5f, 4.75f));
+        run.Run(3);
+
+        var coins = run.Game.trash!.AllInTree<CoinGrabbable>().ToArray();
+        Assert.NotEmpty(coins);
+        Assert.All(coins, coin => Assert.InRange(coin.Node.Position.Y, -2, 4.95f));
+    }
+
     /// <summary>The lowest point of its solid shape.</summary>
     private static float Lowest(Node thing)
     {
