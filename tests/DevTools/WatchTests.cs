@@ -31,4 +31,27 @@ public class WatchTests
         Assert.InRange(head.Position.X, 1.3f, 1.5f);
         Assert.Equal(wentThrough, watch.Fault is not null);
     }
+
+    [Theory]
+    [InlineData(0.4f, 4.3f, null)]
+    [InlineData(2.2f, 4.3f, "Key, carried by RightHand, is in a wall")] // half in the right side of the shaft
+    [InlineData(0.4f, -2.4f, "Key left the level")] // under the floor of the room
+    public void A_carried_thing_in_a_wall_or_out_of_the_level_is_told(float x, float y, string? fault)
+    {
+        using var run = GameRun.Playing("first-steps");
+        var key = run.Put("Key", 1, 4.3f).Require<Level.GrabbableObject>();
+        run.PickUp(run.Body.rightHand);
+        run.MoveTo(() => new Vector2(1, 4.3f));
+        Assert.Same(key, run.Body.rightHand._objectGrabbed);
+        var watch = new Watch(run);
+        run.Step();
+
+        // As if nothing kept it out of walls: it is put there after the pin has placed it.
+        key.Node.Require<PositionConstraint>().Enabled = false;
+        key.Node.Position = new Vector3(x, y, 0);
+        run.Step();
+
+        Assert.StartsWith(fault ?? "", watch.Fault ?? "");
+        Assert.Equal(fault is null, watch.Fault is null);
+    }
 }

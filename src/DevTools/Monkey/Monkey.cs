@@ -1,4 +1,5 @@
 using Limber.Gameplay;
+using Limber.Level;
 
 namespace Limber.DevTools;
 
@@ -19,6 +20,7 @@ public sealed class Monkey(GameRun run, RandomSource whim)
             (isClimbing ? 6 : 60, "press a control", PressControl),
             (isClimbing ? 40 : 3, "drag a limb a little", DragNear),
             (isClimbing ? 10 : 3, "flick a limb", Flick),
+            (isClimbing ? 8 : 0, "carry something into a wall", CarryIntoWall),
             (isClimbing ? 3 : 0, "play some of the solution", PlaySolution),
             (10, "wait", () => run.Run(whim.Range(0f, 3))),
             (4, "tap anywhere", () => Tap(Anywhere)),
@@ -88,6 +90,56 @@ public sealed class Monkey(GameRun run, RandomSource whim)
             run.Step(whim.Range(0, 10));
         }
         Release(Anywhere);
+    }
+
+    /// <summary>Takes a thing with the limb nearest it, and drags, flicks or swings it at a wall.</summary>
+    private void CarryIntoWall()
+    {
+        var things = run.World.All<GrabbableObject>().Where(IsLoose).ToArray();
+        var walls = run.Game.map!.Node.Find("Walls")?.AllInTree<Collider>().ToArray() ?? [];
+        if (things is [] || walls is [] || run.World.All<BodyMember>() is not [_, ..] limbs)
+            return;
+        var thing = whim.Pick(things).Node.Position;
+        var limb = limbs.MinBy(each => Vector3.Distance(each.Node.Position, thing))!;
+        var pixel = Pixel(limb.Node.DrawPosition);
+        Send(new PointerEvent(PointerPhase.Pressed, pixel));
+        Slide(ref pixel, Pixel(thing), frames: whim.Range(4, 12));
+
+        // Just inside the side of a wall that faces the limb, or deep in it.
+        var wall = whim.Pick(walls);
+        var face = wall.ClosestPoint(limb.Node.Position);
+        var into = face + (face - limb.Node.Position).NormalizedOrZero() * whim.Range(0.05f, 1.5f);
+        switch (whim.Range(0, 3))
+        {
+            case 0:
+                Slide(ref pixel, Pixel(into), frames: whim.Range(5, 40));
+                run.Step(whim.Range(0, 30));
+                break;
+            case 1:
+                pixel = Pixel(into);
+                break;
+            default:
+                for (var swings = whim.Range(2, 6); swings > 0; swings--)
+                {
+                    var across = Pixel(into + new Vector3(whim.Range(-2f, 2), whim.Range(-2f, 2), 0));
+                    Slide(ref pixel, swings % 2 == 0 ? Pixel(into) : across, frames: whim.Range(1, 6));
+                }
+                break;
+        }
+        Release(pixel);
+    }
+
+    private static bool IsLoose(GrabbableObject thing) =>
+        thing is { isGrabbable: true, _grabbedBy: null } && thing.Node.IsActive;
+
+    private static Vector2 Pixel(Vector3 point) => Camera.Main!.WorldToScreen(point);
+
+    /// <summary>Moves the pointer there in a few even steps, one a frame.</summary>
+    private void Slide(ref Vector2 pixel, Vector2 to, int frames)
+    {
+        var step = (to - pixel) / frames;
+        for (var frame = 0; frame < frames; frame++)
+            Send(new PointerEvent(PointerPhase.Moved, pixel += step));
     }
 
     private Vector2? PressLimb()

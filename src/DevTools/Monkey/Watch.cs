@@ -1,4 +1,5 @@
 using Limber.Gameplay;
+using Limber.Level;
 
 namespace Limber.DevTools;
 
@@ -7,6 +8,12 @@ public sealed class Watch
 {
     /// <summary>How far into a side of the room a part may seem to be, in units.</summary>
     private const float Slack = 0.05f;
+
+    /// <summary>
+    /// How far past a side of the room a loose thing's middle may be squeezed, as a coin is by a slope that runs into
+    /// the side, before it has left the level: half a unit, less than any thing is across.
+    /// </summary>
+    private const float Outside = 0.5f;
 
     private readonly GameRun _run;
 
@@ -47,12 +54,77 @@ public sealed class Watch
         if (_body != _run.Body)
             _ways.Clear();
         _body = _run.Body;
-        return float.IsFinite(_body.LongestRope)
-            ? _body
+        if (!float.IsFinite(_body.LongestRope))
+            return "a rope has blown up";
+        return _body
                 .Limbs.Append<Component>(_body.head)
                 .Select(LookAt)
                 .FirstOrDefault(fault => fault is not null)
-            : "a rope has blown up";
+            ?? _run.World.All<GrabbableObject>().Select(LookAt).FirstOrDefault(fault => fault is not null);
+    }
+
+    /// <summary>A thing may be carried anywhere a limb goes, and dropped anywhere, but it stays in the room.</summary>
+    private string? LookAt(GrabbableObject thing)
+    {
+        var (at, room) = (thing.Node.Position, _run.Game.map!.Node);
+        if (MathF.Abs(at.X) > HalfWidth + Outside || at.Y < Edge("Floor", 1) || at.Y > Edge("Ceiling", -1))
+            return $"{thing.Node.Name} left the level, at {at.XY()}";
+        if (thing._grabbedBy is null)
+            return null;
+
+        // What it carries is kept out of the walls, as the limb is.
+        var walls = room.Find("Walls")!.AllInTree<BoxCollider>().ToArray();
+        foreach (
+            var point in thing
+                .Node.Components.OfType<Collider>()
+                .Where(each => !each.IsTrigger)
+                .SelectMany(Rim)
+        )
+        {
+            if (walls.Any(wall => wall.ClosestPoint(point) == point))
+                return $"{thing.Node.Name}, carried by {thing._grabbedBy.Node.Name}, is in a wall at {point.XY()}";
+        }
+        return null;
+
+        // The top of the floor or the underside of the ceiling, and that far past it.
+        float Edge(string side, float up) =>
+            room.Find($"Walls/{side}") is { } wall
+                ? wall.Position.Y + up * (wall.LocalScale.Y / 2 - Outside)
+                : -up * float.PositiveInfinity;
+    }
+
+    /// <summary>Points round the rim of a solid, the slack inside it.</summary>
+    private static IEnumerable<Vector3> Rim(Collider solid)
+    {
+        var place = solid.Node.WorldMatrix;
+        switch (solid)
+        {
+            case BoxCollider box:
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var side = new Vector3(corner % 2 - 0.5f, corner / 2 - 0.5f, 0);
+                    var inset =
+                        box.Size * side - new Vector3(MathF.Sign(side.X), MathF.Sign(side.Y), 0) * Slack;
+                    yield return Vector3.Transform(box.Offset + inset, place) with
+                    {
+                        Z = 0,
+                    };
+                }
+                break;
+            case SphereCollider ball:
+                var centre = Vector3.Transform(ball.Offset, place) with { Z = 0 };
+                var scale = Vector3.Abs(solid.Node.WorldScale);
+                var radius = ball.Scales ? ball.Radius * MathF.Max(scale.X, scale.Y) : ball.Radius;
+                for (var turn = 0; turn < 8; turn++)
+                    yield return centre
+                        + (radius - Slack)
+                            * new Vector3(
+                                MathF.Cos(turn * MathF.Tau / 8),
+                                MathF.Sin(turn * MathF.Tau / 8),
+                                0
+                            );
+                break;
+        }
     }
 
     private void NoteStep()

@@ -49,7 +49,8 @@ public sealed partial class GameRun
     /// <param name="miss">How far from the limb the press lands.</param>
     public void PickUp(ABodyMember limb, Vector2 miss = default)
     {
-        _pointer = PixelOf(limb.Node.Position.XY() + miss);
+        // A person presses where the limb is seen, which between physics steps is not quite where it is.
+        _pointer = PixelOf(limb.Node.DrawPosition.XY() + miss);
         Send(PointerPhase.Pressed);
         if (limb.isMoving || State != Game.States.Playing)
             return;

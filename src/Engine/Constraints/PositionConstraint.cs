@@ -1,6 +1,6 @@
 namespace Limber.Engine;
 
-public sealed class PositionConstraint : Constraint
+public sealed partial class PositionConstraint : Constraint
 {
     public Vector3 Offset;
 
@@ -19,6 +19,7 @@ public sealed class PositionConstraint : Constraint
     protected override void OnBecameInactive()
     {
         _hasCaughtUp = false;
+        ForgetPlace();
         Node.Smoothing = null;
     }
 
@@ -31,7 +32,11 @@ public sealed class PositionConstraint : Constraint
             return;
         }
         _hasCaughtUp = true;
+        NoteFirstPlace();
         Node.Position = position + Offset;
-        Node.Smoothing = Matrix4x4.CreateTranslation(drawn - position);
+        if (KeptOutOf == LayerMask.None || Shape() is not [_, ..] shape)
+            Node.Smoothing = Matrix4x4.CreateTranslation(drawn - position);
+        else
+            KeepOut(shape, position, drawn);
     }
 }

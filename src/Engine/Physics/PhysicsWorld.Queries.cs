@@ -74,6 +74,25 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>Whether the outline round some points, given in any order, overlaps a solid of those layers.</summary>
+    public bool CheckOutline(ReadOnlySpan<Vector2> points, LayerMask layers)
+    {
+        CatchUp();
+        Span<Vector2> cloud = stackalloc Vector2[points.Length];
+        Span<Vector2> corners = stackalloc Vector2[2 * points.Length];
+        points.CopyTo(cloud);
+        var outline = new Convex(corners[..Math.Max(Convex.Wrap(cloud, corners), 1)], 0);
+        var area = Bounds.Around(points);
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger || !collider.HasExtent || !layers.Contains(collider.Node.Layer))
+                continue;
+            if (area.Overlaps(collider.Bounds) && outline.GapTo(collider.Shape) <= 0)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The end of a body's move, cut short if its centre would enter a barrier that it collides with.</summary>
     internal Vector2 HoldShortOfBarriers(Vector2 from, Vector2 to, RigidBody body, bool onlyAtRest)
     {

@@ -21,6 +21,48 @@ public class LimbTests
         AssertAt(-1.9f, 5.2f, run.Body.leftHand.Node);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_quick_flick_into_a_wall_holds_where_it_lands(int framesPerSecond)
+    {
+        // As a mouse gives it: a press, a little move, then one long move into the far wall and the release.
+        using var run = GameRun.Playing(Shaft, framesPerSecond: framesPerSecond);
+        var hand = (BodyMember)run.Body.leftHand;
+        run.Send(Down(PixelOf(-1.9f, 4.3f)));
+        run.Send(Move(PixelOf(-1.7f, 4.4f)));
+
+        run.Send(Move(PixelOf(2.05f, 4.6f)), Up(PixelOf(2.05f, 4.6f)));
+        run.Run(1);
+
+        Assert.True(hand.IsPinned);
+        Assert.Equal(1.9f, hand.Node.Position.X, 0.02f);
+    }
+
+    [Theory]
+    [InlineData("LeftHand", 4.8f)]
+    [InlineData("LeftFoot", 2.4f)]
+    public void A_limb_let_go_holds_the_wall_exactly_when_it_is_drawn_touching_it(string name, float height)
+    {
+        // The left wall's face is at x = -2. Each limb is held still at these distances from it, and let go.
+        foreach (var distance in (float[])[0.3f, 0.4f, 0.44f, 0.47f, 0.55f, 0.65f])
+        {
+            using var run = GameRun.Playing(Shaft);
+            var limb = (BodyMember)Array.Find(run.Body.Limbs, each => each.Node.Name == name)!;
+            run.PickUp(limb);
+            run.MoveTo(() => new Vector2(-1.2f, height));
+            run.MoveTo(() => new Vector2(-2 + distance, height));
+            run.Run(0.3f);
+            var rim = limb.Node.Require<MeshRenderer>().Mesh!.Silhouette;
+            var drawn = limb.Node.DrawMatrix;
+            var isTouching = rim.Any(point => Vector3.Transform(point.WithZ(0), drawn).X <= -2);
+
+            run.LetGo();
+
+            Assert.True(isTouching == limb.IsPinned, $"{distance} from the wall, touching: {isTouching}");
+        }
+    }
+
     [Fact]
     public void A_flick_across_a_corner_stays_on_this_side_of_it()
     {

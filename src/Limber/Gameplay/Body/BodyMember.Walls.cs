@@ -9,11 +9,21 @@ public sealed partial class BodyMember
     /// <summary>A target that a wall stops stays this share of the way back towards where it was.</summary>
     private const float HoldBack = 0.2f;
 
+    /// <summary>
+    /// But never further from the wall than this share of the snapping reach. A mouse gives a quick flick as one
+    /// long step, and a fifth of that would leave the limb out of reach of the wall that it was flicked at. Half
+    /// leaves room for a slope, along which the rays that look for a wall run longer than the way back.
+    /// </summary>
+    private const float HeldBackAtMost = 0.5f;
+
     /// <summary>A target comes no nearer to a wall than this: a ray from inside would not see the wall at all.</summary>
     private const float Clearance = 0.02f;
 
     public float distanceSnapOnWalls;
     public LayerMask snappableLayer;
+
+    /// <summary>Set while a limb let go is looking for the wall that it is seen to touch.</summary>
+    private float? _reach;
 
     private Vector3 _firstSnappedPos;
     private Node? _snappedTo;
@@ -55,6 +65,27 @@ public sealed partial class BodyMember
         return true;
     }
 
+    /// <summary>
+    /// Let go with its fingers or its toe on a wall, it holds that wall, though its middle lies beyond the reach at
+    /// which it snaps while dragged: what is seen touching a wall holds it, and what is not, falls.
+    /// </summary>
+    private void HoldWhereSeenTouching()
+    {
+        var rim = memberMesh.Mesh?.Silhouette ?? [];
+        Span<Vector2> drawn = stackalloc Vector2[rim.Count];
+        var (place, middle, reach) = (Node.DrawMatrix, Node.DrawPosition.XY(), 0f);
+        for (var i = 0; i < rim.Count; i++)
+        {
+            drawn[i] = Vector3.Transform(rim[i].WithZ(0), place).XY();
+            reach = MathF.Max(reach, Vector2.Distance(drawn[i], middle));
+        }
+        if (rim.Count == 0 || !Physics.CheckOutline(drawn, snappableLayer))
+            return;
+        _reach = reach;
+        MoveMemberToTarget(_targetPos, checkCollision: true);
+        _reach = null;
+    }
+
     private void ForgetWalls() => isSnappedUp = isSnappedDown = isSnappedRight = isSnappedLeft = false;
 
     /// <summary>Each axis is stopped by itself, so that the limb slides along a wall.</summary>
@@ -78,9 +109,10 @@ public sealed partial class BodyMember
     {
         if (!CastBeyond(_targetPos, point, Clearance, out var wall))
             return point;
-        return wall.Distance * HoldBack < Clearance
-            ? _targetPos
-            : Vector3.Lerp(wall.Point, _targetPos, HoldBack);
+        if (wall.Distance * HoldBack < Clearance)
+            return _targetPos;
+        var back = MathF.Min(wall.Distance * HoldBack, distanceSnapOnWalls * HeldBackAtMost);
+        return wall.Point + (_targetPos - wall.Point).NormalizedOrZero() * back;
     }
 
     /// <summary>On a slope or a curve, the two axes' hits together can make a point inside the wall.</summary>
@@ -111,7 +143,7 @@ public sealed partial class BodyMember
         || (onSecond = ProximityWallCheck(origin, -firstSide, out wall));
 
     private bool ProximityWallCheck(Vector3 origin, Vector3 direction, out RayHit wall) =>
-        Physics.Raycast(origin, direction, distanceSnapOnWalls, snappableLayer, out wall);
+        Physics.Raycast(origin, direction, _reach ?? distanceSnapOnWalls, snappableLayer, out wall);
 
     /// <summary>Keeps the rays from starting nearer the wall than where the snap began.</summary>
     private Vector3 ClampOrigin(Vector3 origin)

@@ -235,6 +235,8 @@ public sealed partial class BodyMember : ABodyMember
 
     private void GestureEnded()
     {
+        if (!isSnapped)
+            HoldWhereSeenTouching();
         SetPicked(false);
         if (isSnapped)
         {

@@ -57,6 +57,9 @@ public class GrabbableObject : QVBehaviour
 
         (isActivated, _grabbedBy) = (false, grabbedBy);
         pin.Sources[0].Node = grabbedBy.Node;
+
+        // The limb is kept out of the walls, and so is what it carries, or it could be let go inside one.
+        pin.KeptOutOf = Layers.SnappableSurface;
         Collider.IsTrigger = true;
         Body.Freeze = Freeze.Position | Tumbling | TurnLock;
         pin.Enabled = true;
@@ -93,6 +96,13 @@ public class GrabbableObject : QVBehaviour
     {
         if (isActivated && other.Node.Has<ABodyMember>())
             Collider.IsTrigger = false;
+    }
+
+    /// <summary>Pushed where it cannot fit, it is knocked out of the hand, from where it last fitted.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_grabbedBy is not null && Node.Get<PositionConstraint>() is { IsCaught: true })
+            DetachFromHand();
     }
 
     protected override void OnRemoved()

@@ -16,6 +16,9 @@ public sealed class GrabbableDispenser : GrabbableObject
     public required Node spawnPos;
     public Node? fxCoin;
 
+    /// <summary>How far from a wall what it spits starts out: a coin is 0.8 across.</summary>
+    private const float ClearOfWall = 0.45f;
+
     private bool _usable = true;
     private Animator? _animator;
 
@@ -30,8 +33,9 @@ public sealed class GrabbableDispenser : GrabbableObject
     {
         if (IsAdShowing || _grabbedBy is null || !_usable || nbLimit <= 0)
             return;
-        SpawnInTrash(fxCoin, spawnPos.Position);
-        SpawnInTrash(objectToSpawn, spawnPos.Position).Get<RigidBody>()?.AddRelativeForce(force);
+        var mouth = OutsideWalls(spawnPos.Position);
+        SpawnInTrash(fxCoin, mouth);
+        SpawnInTrash(objectToSpawn, mouth).Get<RigidBody>()?.AddRelativeForce(force);
         _animator?.SetTrigger("Using");
         _usable = false;
         CallLater(nameof(Cooldown), coolDown);
@@ -39,4 +43,13 @@ public sealed class GrabbableDispenser : GrabbableObject
     }
 
     private void Cooldown() => _usable = true;
+
+    /// <summary>
+    /// The purse is kept out of the walls, but its mouth sticks out of it: what it spat into a wall could come out
+    /// on the far side, out of the level. It is spat on this side of the wall instead.
+    /// </summary>
+    private Vector3 OutsideWalls(Vector3 mouth) =>
+        Physics.Linecast(Node.Position, mouth, Layers.SnappableSurface, out var wall)
+            ? wall.Point + (Node.Position - mouth).NormalizedOrZero() * ClearOfWall
+            : mouth;
 }
