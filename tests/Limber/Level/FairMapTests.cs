@@ -30,7 +30,7 @@ public class FairMapTests
         var car = run["FirstLift/Car"];
         var start = car.Position;
 
-        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 6");
+        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 9");
 
         Assert.Equal(start.Y, car.Position.Y, 0.01f);
     }
