@@ -34,4 +34,34 @@ public class FairMapTests
 
         Assert.Equal(start.Y, car.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void A_limb_on_the_lowest_seat_leaves_time_to_bring_the_others_aboard()
+    {
+        using var run = GameRun.Playing("big-wheel");
+        run.Perform("until Low/SeatA x > -0.6; LeftHand @Low/SeatA+0,-0.6");
+
+        run.Run(4.5f);
+
+        Assert.Equal(Game.States.Playing, run.State);
+    }
+
+    [Fact]
+    public void Where_the_wheels_meet_a_seat_of_each_stays_within_reach_for_seconds()
+    {
+        using var run = GameRun.Playing("big-wheel");
+        Node[] Seats(string wheel) => [.. "ABC".Select(seat => run[$"{wheel}/Seat{seat}"])];
+        var (low, high) = (Seats("Low"), Seats("High"));
+        var (longest, stretch) = (0f, 0f);
+
+        for (var time = 0f; time < 30; time += 0.1f)
+        {
+            var closest = low.Min(seat => high.Min(other => Vector3.Distance(seat.Position, other.Position)));
+            stretch = closest < 4 ? stretch + 0.1f : 0;
+            longest = MathF.Max(longest, stretch);
+            run.Run(0.1f);
+        }
+
+        Assert.InRange(longest, 5, 30);
+    }
 }

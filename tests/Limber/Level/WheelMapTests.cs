@@ -10,7 +10,7 @@ public class WheelMapTests
         LeftHand -1.7,2.8 -3,2.4; RightHand 1.7,2.8 3,2.4; LeftFoot -1.9,1.6 -1.7,2.6 -2.3,2.4; RightFoot 1.9,1.6 1.7,2.6 2.3,2.4
         until Low/SeatA x > -1.2; LeftHand @Low/SeatA+-1,-0.3 @Low/SeatA+-0.3,0 wait 0.1; RightHand @Low/SeatA+1,-0.3 @Low/SeatA+0.3,0 wait 0.1
         LeftFoot @Low/SeatA+0,-1.1 @Low/SeatA+0,-0.3; RightFoot @Low/SeatA+1,0.8 @Low/SeatA+0,0.3
-        until Low/SeatA y > 10.3
+        until Low/SeatA y > 8.3
         """;
 
     /// <summary>A hand reaches no higher than the screen shows from there, and a body that lets go falls.</summary>
@@ -23,13 +23,13 @@ public class WheelMapTests
 
         var attempt = Record.Exception(() =>
             run.Perform(
-                "RightHand 2.1,22.4; LeftFoot 0.5,14.6 fling; RightFoot 0.5,14.6 fling; LeftHand -1.6,22.4"
+                "RightHand 2.1,20.4; LeftFoot 0.5,12.6 fling; RightFoot 0.5,12.6 fling; LeftHand -1.6,20.4"
             )
         );
         run.Run(3);
 
         Assert.True(attempt is null or PlayException, attempt?.ToString());
         var head = run.Body.head.Node.Position.Y;
-        Assert.True(run.State == Game.States.Lose || head < 18.6f, $"the head got to {head} ({run.State})");
+        Assert.True(run.State == Game.States.Lose || head < 16.6f, $"the head got to {head} ({run.State})");
     }
 }
