@@ -1,4 +1,5 @@
 using Limber.Desktop;
+using Limber.Gameplay;
 using SkiaSharp;
 
 namespace Limber.DevTools;
@@ -78,7 +79,16 @@ public sealed class FilmCrew(Screenplay screenplay, Snapshots snapshots)
         player.Play(screenplay.Approach);
         run.FrameEnded += () => onFrame(run);
         run.Run(LeadIn);
-        player.Play(screenplay.Action);
+        try
+        {
+            player.Play(screenplay.Action);
+        }
+        catch (PlayException) when (screenplay.EndsInALoss && run.State == Game.States.Lose)
+        {
+            // The film has shown what it was made for.
+        }
+        if (screenplay.EndsInALoss && run.State != Game.States.Lose)
+            throw new PlayException("its moves were to lose the level, and did not");
         run.Run(LeadOut);
     }
 

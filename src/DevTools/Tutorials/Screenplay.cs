@@ -7,8 +7,11 @@ namespace Limber.DevTools;
 /// <summary>What a tutorial shows.</summary>
 /// <param name="Approach">The steps that are played before the camera rolls.</param>
 /// <param name="Cast">Objects to keep in the picture.</param>
-public sealed partial record Screenplay(Solution Approach, Solution Action, string[] Cast)
+/// <param name="EndsInALoss">The film shows what not to do: its moves lose the level.</param>
+public sealed partial record Screenplay(Solution Approach, Solution Action, string[] Cast, bool EndsInALoss)
 {
+    private const string Lost = "; lost";
+
     public static IEnumerable<string> Names => Lines.Select(NameIn);
 
     private static IEnumerable<string> Lines =>
@@ -41,12 +44,15 @@ public sealed partial record Screenplay(Solution Approach, Solution Action, stri
         if (first > last || last > solution.Steps.Count)
             throw new PlayException($"expected steps within 1-{solution.Steps.Count}");
 
+        var moves = words["moves"].Value.TrimEnd();
+        var endsInALoss = moves.EndsWith(Lost, StringComparison.Ordinal);
         return new Screenplay(
             Stretch(..(first - 1)),
             words["moves"].Success
-                ? Solution.Parse(solution.Map, words["moves"].Value)
+                ? Solution.Parse(solution.Map, endsInALoss ? moves[..^Lost.Length] : moves)
                 : Stretch((first - 1)..last),
-            [.. words["cast"].Captures.Select(name => name.Value)]
+            [.. words["cast"].Captures.Select(name => name.Value)],
+            endsInALoss
         );
 
         Solution Stretch(Range steps) => solution with { Steps = [.. solution.Steps.Take(steps)] };
