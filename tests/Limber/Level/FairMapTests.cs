@@ -57,7 +57,11 @@ public class FairMapTests
     [InlineData("straight across", 0.3f, 0.45f)]
     [InlineData("at the middle of the car", 0.3f, 0)]
     [InlineData("at its far half", 1, 0)]
-    public void A_limb_dragged_from_the_first_lift_onto_the_second_lands_on_its_top(string way, float x, float y)
+    public void A_limb_dragged_from_the_first_lift_onto_the_second_lands_on_its_top(
+        string way,
+        float x,
+        float y
+    )
     {
         using var run = GameRun.Playing("jackpot");
         run.Perform(
