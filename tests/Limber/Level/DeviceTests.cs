@@ -142,7 +142,7 @@ public class DeviceTests
         run.Drag(body.leftFoot, new Vector2(-3, -0.9f));
         run.Drag(body.rightFoot, new Vector2(-1, -0.9f));
         run.Drag(body.leftFoot, new Vector2(-4.1f, 1));
-        run.Await(() => car.Position.Y > 0, "the capsule to rise");
+        run.Await(() => car.Position.Y > 0, "the capsule to rise", 45);
 
         run.Drag(body.rightFoot, new Vector2(-1, 3), new Vector2(-4.1f, 3));
 

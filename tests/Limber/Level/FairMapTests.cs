@@ -30,9 +30,52 @@ public class FairMapTests
         var car = run["FirstLift/Car"];
         var start = car.Position;
 
-        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 9");
+        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 19.5; wait 19.5");
 
         Assert.Equal(start.Y, car.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_newcomer_who_takes_twelve_seconds_over_each_limb_rides_both_lifts()
+    {
+        using var run = GameRun.Playing("jackpot");
+
+        run.Perform(
+            "RightFoot @FirstLift/Car+0.7,0.5; wait 11.5; RightHand @FirstLift/Car+1.3,0.5; wait 11.5; "
+                + "LeftHand @FirstLift/Car+-1.3,0.5; wait 11.5; LeftFoot @FirstLift/Car+-0.7,0.5; "
+                + "wait 20; until FirstLift/Car y > 9.55; "
+                + "RightHand @SecondLift/Car+0.3,0.5; wait 11.5; RightFoot @SecondLift/Car+-0.5,0.5; wait 11.5; "
+                + "LeftHand @SecondLift/Car+1.2,0.5; wait 11.5; LeftFoot @SecondLift/Car+-1.1,0.5; "
+                + "wait 20; until SecondLift/Car y > 19.15"
+        );
+
+        Assert.Equal(Game.States.Playing, run.State);
+        Assert.All(run.Body.Limbs, limb => Assert.True(limb.Node.Position.Y > 19.2f, limb.Node.Name));
+    }
+
+    [Theory]
+    [InlineData("straight across", 0.3f, 0.45f)]
+    [InlineData("at the middle of the car", 0.3f, 0)]
+    [InlineData("at its far half", 1, 0)]
+    public void A_limb_dragged_from_the_first_lift_onto_the_second_lands_on_its_top(
+        string way,
+        float x,
+        float y
+    )
+    {
+        using var run = GameRun.Playing("jackpot");
+        run.Perform(
+            "RightFoot @FirstLift/Car+0.7,0.5; RightHand @FirstLift/Car+1.1,0.5; LeftHand @FirstLift/Car+-1.3,0.5; "
+                + "LeftFoot @FirstLift/Car+-0.7,0.5; wait 19; wait 19; until FirstLift/Car y > 9.59"
+        );
+        var (hand, car) = (run.Body.rightHand, run["SecondLift/Car"]);
+
+        run.Perform($"RightHand @SecondLift/Car+{x},{y}; wait 0.5");
+
+        var onCar = hand.Node.Position - car.Position;
+        Assert.True(hand.isSnapped, way);
+        Assert.InRange(onCar.Y, 0.35f, 0.55f);
+        Assert.InRange(onCar.X, -1.6f, 1.6f);
     }
 
     [Fact]

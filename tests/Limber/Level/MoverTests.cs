@@ -25,6 +25,26 @@ public class MoverTests
     }
 
     [Fact]
+    public void A_platform_waits_at_its_start_but_goes_on_at_once_when_sent_on_from_part_way()
+    {
+        using var game = Platform("MovingPlatform", "initialStopTime: 3");
+        var (platform, car) = (game["Car"].Require<MovingPlatform>(), game["Car"]);
+
+        platform.MoveToEnd();
+        game.Run(2.9f);
+        Assert.Equal(0, car.Position.X, 0.001f);
+        game.Run(1.1f);
+        platform.MoveToStart();
+        game.Run(0.3f);
+        var turned = car.Position.X;
+        Assert.InRange(turned, 0.5f, 3.5f);
+
+        platform.MoveToEnd();
+        game.Run(0.3f);
+        Assert.True(car.Position.X > turned + 0.2f, $"still at {car.Position.X} from {turned}");
+    }
+
+    [Fact]
     public void A_platform_whose_end_is_its_start_arrives_at_once()
     {
         using var game = Platform("MovingPlatform");

@@ -18,7 +18,11 @@ public class MovingPlatform : Activable
     /// <summary>Seconds for a whole trip.</summary>
     public float travelTime;
 
-    /// <summary>Seconds that it waits before each trip to the end.</summary>
+    /// <summary>
+    /// Seconds that it waits at its start before each trip to the end. Sent on again from part way, as a pad is when a
+    /// limb comes back aboard as it goes back, it goes at once: nothing there waits to come aboard, and a stop in
+    /// mid-air reads as a fault.
+    /// </summary>
     public float initialStopTime;
 
     /// <summary>Seconds that it waits at the end when it goes back and forth.</summary>
@@ -85,7 +89,8 @@ public class MovingPlatform : Activable
     public void MoveToEnd()
     {
         Node.KillTweens();
-        Glide(End, TimeTo(End)).Delay(initialStopTime).OnComplete(Arrive);
+        var wait = Node.LocalPosition == startPosition ? initialStopTime : 0;
+        Glide(End, TimeTo(End)).Delay(wait).OnComplete(Arrive);
     }
 
     public void MoveToStart()
