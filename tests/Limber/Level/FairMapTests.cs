@@ -84,7 +84,7 @@ public class FairMapTests
         using var run = GameRun.Playing("big-wheel");
         run.Perform("until Low/SeatA x > -0.6; LeftHand @Low/SeatA+0,-0.6");
 
-        run.Run(4.5f);
+        run.Run(7);
 
         Assert.Equal(Game.States.Playing, run.State);
     }
@@ -105,6 +105,6 @@ public class FairMapTests
             run.Run(0.1f);
         }
 
-        Assert.InRange(longest, 5, 30);
+        Assert.InRange(longest, 10, 30);
     }
 }
