@@ -30,22 +30,22 @@ public class FairMapTests
         var car = run["FirstLift/Car"];
         var start = car.Position;
 
-        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 17.5");
+        run.Perform("RightFoot @FirstLift/Car+0.7,0.5; wait 15; wait 14.5");
 
         Assert.Equal(start.Y, car.Position.Y, 0.01f);
     }
 
     [Fact]
-    public void A_newcomer_who_takes_five_seconds_over_each_limb_rides_both_lifts()
+    public void A_newcomer_who_takes_nine_seconds_over_each_limb_rides_both_lifts()
     {
         using var run = GameRun.Playing("jackpot");
 
         run.Perform(
-            "RightFoot @FirstLift/Car+0.7,0.5; wait 4.5; RightHand @FirstLift/Car+1.3,0.5; wait 4.5; "
-                + "LeftHand @FirstLift/Car+-1.3,0.5; wait 4.5; LeftFoot @FirstLift/Car+-0.7,0.5; "
+            "RightFoot @FirstLift/Car+0.7,0.5; wait 8.5; RightHand @FirstLift/Car+1.3,0.5; wait 8.5; "
+                + "LeftHand @FirstLift/Car+-1.3,0.5; wait 8.5; LeftFoot @FirstLift/Car+-0.7,0.5; "
                 + "wait 20; until FirstLift/Car y > 9.55; "
-                + "RightHand @SecondLift/Car+0.3,0.5; wait 4.5; RightFoot @SecondLift/Car+-0.5,0.5; wait 4.5; "
-                + "LeftHand @SecondLift/Car+1.2,0.5; wait 4.5; LeftFoot @SecondLift/Car+-1.1,0.5; "
+                + "RightHand @SecondLift/Car+0.3,0.5; wait 8.5; RightFoot @SecondLift/Car+-0.5,0.5; wait 8.5; "
+                + "LeftHand @SecondLift/Car+1.2,0.5; wait 8.5; LeftFoot @SecondLift/Car+-1.1,0.5; "
                 + "wait 20; until SecondLift/Car y > 19.15"
         );
 
@@ -66,7 +66,7 @@ public class FairMapTests
         using var run = GameRun.Playing("jackpot");
         run.Perform(
             "RightFoot @FirstLift/Car+0.7,0.5; RightHand @FirstLift/Car+1.1,0.5; LeftHand @FirstLift/Car+-1.3,0.5; "
-                + "LeftFoot @FirstLift/Car+-0.7,0.5; wait 19; until FirstLift/Car y > 9.59"
+                + "LeftFoot @FirstLift/Car+-0.7,0.5; wait 19; wait 12; until FirstLift/Car y > 9.59"
         );
         var (hand, car) = (run.Body.rightHand, run["SecondLift/Car"]);
 
