@@ -79,14 +79,19 @@ public class FairMapTests
     }
 
     [Fact]
-    public void A_limb_on_the_lowest_seat_leaves_time_to_bring_the_others_aboard()
+    public void A_newcomer_who_does_nothing_rides_the_first_wheel_round_unharmed()
     {
         using var run = GameRun.Playing("big-wheel");
-        run.Perform("until Low/SeatA x > -0.6; LeftHand @Low/SeatA+0,-0.6");
+        var highest = float.MinValue;
 
-        run.Run(7);
+        for (var time = 0f; time < 45; time += 0.5f)
+        {
+            run.Run(0.5f);
+            highest = MathF.Max(highest, run.Body.head.Node.Position.Y);
+        }
 
         Assert.Equal(Game.States.Playing, run.State);
+        Assert.InRange(highest, 7, 12);
     }
 
     [Fact]

@@ -5,13 +5,8 @@ namespace Limber.Tests;
 
 public class WheelMapTests
 {
-    /// <summary>Rides the low wheel's first seat from the bottom of its turn to the top.</summary>
-    private const string RideTheLowWheel = """
-        LeftHand -1.7,2.8 -3,2.4; RightHand 1.7,2.8 3,2.4; LeftFoot -1.9,1.6 -1.7,2.6 -2.3,2.4; RightFoot 1.9,1.6 1.7,2.6 2.3,2.4
-        until Low/SeatA x > -1.2; LeftHand @Low/SeatA+-1,-0.3 @Low/SeatA+-0.3,0 wait 0.1; RightHand @Low/SeatA+1,-0.3 @Low/SeatA+0.3,0 wait 0.1
-        LeftFoot @Low/SeatA+0,-1.1 @Low/SeatA+0,-0.3; RightFoot @Low/SeatA+1,0.8 @Low/SeatA+0,0.3
-        until Low/SeatA y > 8.3
-        """;
+    /// <summary>Rides the low wheel's seat, on which the body starts, from the bottom of its turn to the top.</summary>
+    private const string RideTheLowWheel = "wait 5; until Low/SeatB y > 8.3";
 
     /// <summary>A hand reaches no higher than the screen shows from there, and a body that lets go falls.</summary>
     [Fact]
