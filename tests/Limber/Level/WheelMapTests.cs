@@ -18,13 +18,13 @@ public class WheelMapTests
 
         var attempt = Record.Exception(() =>
             run.Perform(
-                "RightHand 2.1,19.4; LeftFoot 0.5,11.6 fling; RightFoot 0.5,11.6 fling; LeftHand -1.6,19.4"
+                "RightHand 2.1,18.4; LeftFoot 0.5,11.6 fling; RightFoot 0.5,11.6 fling; LeftHand -1.6,18.4"
             )
         );
         run.Run(3);
 
         Assert.True(attempt is null or PlayException, attempt?.ToString());
         var head = run.Body.head.Node.Position.Y;
-        Assert.True(run.State == Game.States.Lose || head < 15.6f, $"the head got to {head} ({run.State})");
+        Assert.True(run.State == Game.States.Lose || head < 14.6f, $"the head got to {head} ({run.State})");
     }
 }
