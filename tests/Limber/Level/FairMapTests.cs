@@ -78,10 +78,15 @@ public class FairMapTests
         Assert.InRange(onCar.X, -1.6f, 1.6f);
     }
 
-    [Fact]
-    public void A_newcomer_who_does_nothing_rides_the_first_wheel_round_unharmed()
+    /// <summary>The body starts on the low wheel; the first steps of the solution take it over to the high one.</summary>
+    [Theory]
+    [InlineData(0, 7, 12)]
+    [InlineData(6, 14.5f, 18)]
+    public void A_newcomer_who_rides_a_wheel_round_and_round_is_unharmed(int steps, float top, float most)
     {
         using var run = GameRun.Playing("big-wheel");
+        var solution = Solution.For("big-wheel");
+        new SolutionPlayer(run).Play(solution with { Steps = [.. solution.Steps.Take(steps)] });
         var highest = float.MinValue;
 
         for (var time = 0f; time < 45; time += 0.5f)
@@ -91,7 +96,7 @@ public class FairMapTests
         }
 
         Assert.Equal(Game.States.Playing, run.State);
-        Assert.InRange(highest, 7, 12);
+        Assert.InRange(highest, top, most);
     }
 
     [Fact]
