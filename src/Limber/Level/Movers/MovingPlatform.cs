@@ -19,9 +19,8 @@ public class MovingPlatform : Activable
     public float travelTime;
 
     /// <summary>
-    /// Seconds that it waits at its start before each trip to the end. Sent on again from part way, as a pad is when a
-    /// limb comes back aboard as it goes back, it goes at once: nothing there waits to come aboard, and a stop in
-    /// mid-air reads as a fault.
+    /// Seconds that it waits at its start before each trip to the end, for what is to come aboard. Sent on from part
+    /// way, as a pad is when a limb touches it again on its way back, it goes at once: a stop in mid-air reads as a fault.
     /// </summary>
     public float initialStopTime;
 
