@@ -78,18 +78,21 @@ public class FairMapTests
         Assert.InRange(onCar.X, -1.6f, 1.6f);
     }
 
-    /// <summary>The body starts on the low wheel; the first steps of the solution take it over to the high one.</summary>
+    /// <summary>
+    /// The body starts on the low wheel; the first steps of the solution take it over to the high one. Left there,
+    /// it rides up and back for good.
+    /// </summary>
     [Theory]
     [InlineData(0, 7, 12)]
-    [InlineData(6, 14.5f, 18)]
-    public void A_newcomer_who_rides_a_wheel_round_and_round_is_unharmed(int steps, float top, float most)
+    [InlineData(7, 14.5f, 18)]
+    public void A_newcomer_who_rides_a_wheel_up_and_back_is_unharmed(int steps, float top, float most)
     {
         using var run = GameRun.Playing("big-wheel");
         var solution = Solution.For("big-wheel");
         new SolutionPlayer(run).Play(solution with { Steps = [.. solution.Steps.Take(steps)] });
         var highest = float.MinValue;
 
-        for (var time = 0f; time < 45; time += 0.5f)
+        for (var time = 0f; time < 200; time += 0.5f)
         {
             run.Run(0.5f);
             highest = MathF.Max(highest, run.Body.head.Node.Position.Y);
@@ -99,22 +102,27 @@ public class FairMapTests
         Assert.InRange(highest, top, most);
     }
 
+    /// <summary>Long enough for a newcomer who looks again after every drag to bring four limbs across.</summary>
     [Fact]
-    public void Where_the_wheels_meet_a_seat_of_each_stays_within_reach_for_seconds()
+    public void Where_the_wheels_meet_a_seat_of_each_rests_beside_the_other_for_half_a_minute_and_more()
     {
         using var run = GameRun.Playing("big-wheel");
         Node[] Seats(string wheel) => [.. "ABC".Select(seat => run[$"{wheel}/Seat{seat}"])];
         var (low, high) = (Seats("Low"), Seats("High"));
-        var (longest, stretch) = (0f, 0f);
+        var (longest, still) = (0f, 0f);
+        var was = Vector3.Zero;
 
-        for (var time = 0f; time < 30; time += 0.1f)
+        for (var time = 0f; time < 100; time += 0.1f)
         {
-            var closest = low.Min(seat => high.Min(other => Vector3.Distance(seat.Position, other.Position)));
-            stretch = closest < 4 ? stretch + 0.1f : 0;
-            longest = MathF.Max(longest, stretch);
+            var (closest, other) = low.SelectMany(seat => high.Select(other => (seat, other)))
+                .MinBy(pair => Vector3.Distance(pair.seat.Position, pair.other.Position));
+            var isStill = Vector3.Distance(closest.Position, was) < 1e-3f;
+            still = isStill && Vector3.Distance(closest.Position, other.Position) < 2.5f ? still + 0.1f : 0;
+            longest = MathF.Max(longest, still);
+            was = closest.Position;
             run.Run(0.1f);
         }
 
-        Assert.InRange(longest, 10, 30);
+        Assert.InRange(longest, 35, 60);
     }
 }

@@ -38,6 +38,9 @@ public class LooseLimbTests
 
             var where =
                 $"{limb.Node.Name} let go before line {solution.Steps[next].Line}, at {limb.Node.Position.XY()}";
+            // Near the ring, the swing of a limb let go may carry the head into it.
+            if (run.State == Game.States.Win)
+                continue;
             Assert.True(run.State == Game.States.Playing, $"{where}: {run.State}");
             Assert.True(IsInSight(run, limb.Node.Position), $"{where}: out of sight");
             run.PickUp(limb);

@@ -5,8 +5,8 @@ namespace Limber.Tests;
 
 public class WheelMapTests
 {
-    /// <summary>Rides the low wheel's seat, on which the body starts, from the bottom of its turn to the top.</summary>
-    private const string RideTheLowWheel = "wait 5; until Low/SeatB y > 8.3";
+    /// <summary>Rides the low wheel's seat, on which the body starts, from the bottom of its swing to the top.</summary>
+    private const string RideTheLowWheel = "wait 19; wait 19; until Low/SeatB y > 8.45";
 
     /// <summary>A hand reaches no higher than the screen shows from there, and a body that lets go falls.</summary>
     [Fact]
@@ -18,7 +18,7 @@ public class WheelMapTests
 
         var attempt = Record.Exception(() =>
             run.Perform(
-                "RightHand 2.1,18.4; LeftFoot 0.5,11.6 fling; RightFoot 0.5,11.6 fling; LeftHand -1.6,18.4"
+                "RightHand 2.45,17.8; LeftFoot 0.5,11.6 fling; RightFoot 0.5,11.6 fling; LeftHand -0.45,17.8"
             )
         );
         run.Run(3);
