@@ -80,19 +80,19 @@ public class FairMapTests
 
     /// <summary>
     /// The body starts on the low wheel; the first steps of the solution take it over to the high one. Left there,
-    /// it rides up and back for good.
+    /// it is carried up and kept there.
     /// </summary>
     [Theory]
     [InlineData(0, 7, 12)]
-    [InlineData(7, 14.5f, 18)]
-    public void A_newcomer_who_rides_a_wheel_up_and_back_is_unharmed(int steps, float top, float most)
+    [InlineData(5, 14.5f, 18)]
+    public void A_newcomer_who_stays_on_a_wheel_is_carried_up_and_kept_there(int steps, float top, float most)
     {
         using var run = GameRun.Playing("big-wheel");
         var solution = Solution.For("big-wheel");
         new SolutionPlayer(run).Play(solution with { Steps = [.. solution.Steps.Take(steps)] });
         var highest = float.MinValue;
 
-        for (var time = 0f; time < 200; time += 0.5f)
+        for (var time = 0f; time < 120; time += 0.5f)
         {
             run.Run(0.5f);
             highest = MathF.Max(highest, run.Body.head.Node.Position.Y);
@@ -100,29 +100,33 @@ public class FairMapTests
 
         Assert.Equal(Game.States.Playing, run.State);
         Assert.InRange(highest, top, most);
+        Assert.InRange(run.Body.head.Node.Position.Y, top, most);
     }
 
-    /// <summary>Long enough for a newcomer who looks again after every drag to bring four limbs across.</summary>
+    /// <summary>Where the wheels meet, a newcomer who takes half a minute over each limb changes wheels unharmed.</summary>
     [Fact]
-    public void Where_the_wheels_meet_a_seat_of_each_rests_beside_the_other_for_half_a_minute_and_more()
+    public void The_wheels_wait_while_the_body_changes_from_one_to_the_other()
     {
         using var run = GameRun.Playing("big-wheel");
-        Node[] Seats(string wheel) => [.. "ABC".Select(seat => run[$"{wheel}/Seat{seat}"])];
-        var (low, high) = (Seats("Low"), Seats("High"));
-        var (longest, still) = (0f, 0f);
-        var was = Vector3.Zero;
+        var solution = Solution.For("big-wheel");
+        var player = new SolutionPlayer(run);
+        var (low, high) = (run["Low/SeatB"], run["High/SeatA"]);
+        player.Play(solution with { Steps = [solution.Steps[0]] });
+        run.Run(3);
+        var meeting = (low.Position, high.Position);
 
-        for (var time = 0f; time < 100; time += 0.1f)
+        foreach (var limb in solution.Steps.Skip(1).Take(3))
         {
-            var (closest, other) = low.SelectMany(seat => high.Select(other => (seat, other)))
-                .MinBy(pair => Vector3.Distance(pair.seat.Position, pair.other.Position));
-            var isStill = Vector3.Distance(closest.Position, was) < 1e-3f;
-            still = isStill && Vector3.Distance(closest.Position, other.Position) < 2.5f ? still + 0.1f : 0;
-            longest = MathF.Max(longest, still);
-            was = closest.Position;
-            run.Run(0.1f);
+            player.Play(solution with { Steps = [limb] });
+            run.Run(30);
+            Assert.Equal(Game.States.Playing, run.State);
+            Assert.Equal(meeting, (low.Position, high.Position));
         }
+        player.Play(solution with { Steps = [solution.Steps[4]] });
+        run.Run(15);
 
-        Assert.InRange(longest, 35, 60);
+        Assert.Equal(Game.States.Playing, run.State);
+        Assert.True(high.Position.Y > 15, $"the high seat stays at {high.Position}");
+        Assert.True(low.Position.Y < 4, $"the low seat stays at {low.Position}");
     }
 }

@@ -6,7 +6,7 @@ namespace Limber.Tests;
 public class WheelMapTests
 {
     /// <summary>Rides the low wheel's seat, on which the body starts, from the bottom of its swing to the top.</summary>
-    private const string RideTheLowWheel = "wait 19; wait 19; until Low/SeatB y > 8.45";
+    private const string RideTheLowWheel = "until Low/SeatB y > 8.45";
 
     /// <summary>A hand reaches no higher than the screen shows from there, and a body that lets go falls.</summary>
     [Fact]

@@ -25,6 +25,9 @@ public sealed partial class BodyMember : ABodyMember
 
     public bool IsPinned => _jointure.Enabled;
 
+    /// <summary>What it is pinned to: the object whose collider it found.</summary>
+    public Node? Hold => IsPinned ? _jointureObject?.Parent : null;
+
     public override void MoveHandToSpawnpoint(Vector3 spawnPoint)
     {
         _rbBodyMember.Teleport(spawnPoint);
