@@ -129,4 +129,24 @@ public class FairMapTests
         Assert.True(high.Position.Y > 15, $"the high seat stays at {high.Position}");
         Assert.True(low.Position.Y < 4, $"the low seat stays at {low.Position}");
     }
+
+    /// <summary>
+    /// A hand taken the long way round, under the low seat and up its far side, is not caught by it, nor is its rope,
+    /// which would bind the wheels together as they part.
+    /// </summary>
+    [Fact]
+    public void A_hand_taken_round_under_the_low_seat_leaves_no_rope_caught_on_it()
+    {
+        using var run = GameRun.Playing("big-wheel");
+        run.Perform(
+            "until Low/SeatB y > 8.45; wait 3; LeftHand @Low/SeatB+0,-0.95 @Low/SeatB+-0.95,-0.3 "
+                + "@Low/SeatB+-0.95,0.3 @High/SeatA+-0.9,-0.3 @High/SeatA+-0.75,0.1 wait 0.3; "
+                + "RightHand @High/SeatA+0.95,-0.3 @High/SeatA+0.75,0.1 wait 0.3; "
+                + "RightFoot @High/SeatA+0.3,-0.68 wait 0.3; LeftFoot @High/SeatA+-0.3,-0.68 wait 0.3; "
+                + "until High/SeatA y > 15.1"
+        );
+        run.Run(3);
+
+        Assert.Equal(Game.States.Playing, run.State);
+    }
 }
